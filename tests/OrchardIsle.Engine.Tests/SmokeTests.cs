@@ -1,0 +1,9 @@
+using Xunit;
+
+namespace OrchardIsle.Engine.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void Runs() => Assert.True(true);
+}
