@@ -1,0 +1,40 @@
+using System;
+using System.Collections.Generic;
+
+namespace OrchardIsle.Engine.Diagnostics;
+
+/// <summary>
+/// The engine's diagnostic log. Lines have no effect on play. Without any sink, lines go to the
+/// standard error stream. Main thread only.
+/// </summary>
+public static class Log
+{
+    private static readonly List<ILogSink> sinks = [];
+
+    public static void AddSink(ILogSink sink) => sinks.Add(sink);
+
+    public static void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warning(string message) => Write(LogLevel.Warning, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>Logs an exception that was caught and recovered from, with what was being done.</summary>
+    public static void Exception(Exception exception, string context) => Write(LogLevel.Error, $"{context}: {exception}");
+
+    public static void Write(LogLevel level, string message)
+    {
+        if (sinks.Count == 0)
+        {
+            Console.Error.WriteLine($"[{level}] {message}");
+            return;
+        }
+
+        for (var i = 0; i < sinks.Count; i++)
+        {
+            sinks[i].Write(level, message);
+        }
+    }
+}

@@ -1,0 +1,205 @@
+using System;
+using System.Collections.Generic;
+using OrchardIsle.Engine.Diagnostics;
+using OrchardIsle.Engine.Input;
+using OrchardIsle.Engine.Routines;
+using OrchardIsle.Engine.Timing;
+using OrchardIsle.Engine.Tweening;
+
+namespace OrchardIsle.Engine.Scenes;
+
+/// <summary>
+/// A tree of scene objects with its own time, input, routines, delayed calls and tweens.
+/// </summary>
+/// <remarks>
+/// One frame, as a host drives it with <see cref="Update"/> and then <see cref="EndFrame"/>:
+/// <list type="number">
+/// <item>time and input advance;</item>
+/// <item>components that run for the first time get <see cref="Component.OnStart"/>;</item>
+/// <item><see cref="IUpdatable.Update"/> of every running component;</item>
+/// <item>routines resume, then due delayed calls run, then tweens advance;</item>
+/// <item><see cref="ILateUpdatable.LateUpdate"/> of every running component;</item>
+/// <item>(the host draws)</item>
+/// <item><see cref="EndFrame"/>: routines waiting for the end of the frame resume, then the
+/// objects whose destruction was requested are destroyed.</item>
+/// </list>
+/// A fault in any component code is reported through <see cref="UnhandledException"/> (by
+/// default to the log) and the frame goes on. Main thread only.
+/// </remarks>
+public sealed partial class Scene
+{
+    private readonly List<Transform> roots = [];
+    private readonly List<Component> allComponents = [];
+    private readonly List<Component> pendingStart = [];
+    private readonly List<SceneObject> pendingDestroy = [];
+    private readonly ComponentList<IUpdatable> updatables = new();
+    private readonly ComponentList<ILateUpdatable> lateUpdatables = new();
+
+    public Scene(string name = "Scene")
+    {
+        Name = name;
+        Routines = new RoutineRunner(Time, ReportFault);
+        Scheduler = new Scheduler(Time, ReportFault);
+        Tweens = new TweenManager(Time, ReportFault);
+    }
+
+    /// <summary>The scene the host is running; single-instance lookups search it.</summary>
+    public static Scene? Active { get; private set; }
+
+    public string Name { get; }
+
+    public GameTime Time { get; } = new();
+
+    public InputState Input { get; } = new();
+
+    public RoutineRunner Routines { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public TweenManager Tweens { get; }
+
+    /// <summary>Receives faults of component code with a short description of where they happened.
+    /// When null, faults are written to the log.</summary>
+    public Action<Exception, string>? UnhandledException { get; set; }
+
+    /// <summary>True once <see cref="Unload"/> ran.</summary>
+    public bool IsUnloaded { get; private set; }
+
+    /// <summary>The root transforms in sibling order.</summary>
+    public IReadOnlyList<Transform> Roots => roots;
+
+    internal List<Transform> RootTransforms => roots;
+
+    /// <summary>Makes this the scene that single-instance lookups search.</summary>
+    public void MakeActive() => Active = this;
+
+    /// <summary>Creates an object as the last child of <paramref name="parent"/>, or as a root.
+    /// Create it inactive to add and set up components before their hooks run.</summary>
+    public SceneObject CreateObject(string name, Transform? parent = null, bool active = true)
+    {
+        ObjectDisposedException.ThrowIf(IsUnloaded, this);
+        var sceneObject = new SceneObject(this, name, active);
+        roots.Add(sceneObject.Transform);
+        if (parent is not null)
+        {
+            sceneObject.Transform.SetParent(parent, keepWorldPosition: false);
+        }
+
+        return sceneObject;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> on an object that is active in
+    /// the hierarchy, in the order components were added to the scene; null when there is none.</summary>
+    public T? FindFirst<T>()
+        where T : class
+    {
+        for (var i = 0; i < allComponents.Count; i++)
+        {
+            var component = allComponents[i];
+            if (component is T match && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Adds every component of type <typeparamref name="T"/> on active objects to <paramref name="results"/>.</summary>
+    public void FindAll<T>(List<T> results)
+        where T : class
+    {
+        for (var i = 0; i < allComponents.Count; i++)
+        {
+            var component = allComponents[i];
+            if (component is T match && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+            {
+                results.Add(match);
+            }
+        }
+    }
+
+    /// <summary>The first active object with the tag, depth first from the roots; null when there is none.</summary>
+    public SceneObject? FindWithTag(string tag)
+    {
+        for (var i = 0; i < roots.Count; i++)
+        {
+            var found = FindWithTag(roots[i], tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Destroys every object and stops everything; the scene cannot be used afterwards.</summary>
+    public void Unload()
+    {
+        if (IsUnloaded)
+        {
+            return;
+        }
+
+        while (roots.Count > 0)
+        {
+            DestroyNow(roots[^1].SceneObject);
+        }
+
+        Routines.StopEverything();
+        Scheduler.Clear();
+        Tweens.KillAll(complete: false);
+        pendingStart.Clear();
+        pendingDestroy.Clear();
+        updatables.Clear();
+        lateUpdatables.Clear();
+        allComponents.Clear();
+        IsUnloaded = true;
+        if (Active == this)
+        {
+            Active = null;
+        }
+    }
+
+    internal void ReportFault(Exception exception, string where)
+    {
+        if (UnhandledException is { } handler)
+        {
+            handler(exception, where);
+        }
+        else
+        {
+            Log.Exception(exception, where);
+        }
+    }
+
+    internal void AddRoot(SceneObject sceneObject) => roots.Add(sceneObject.Transform);
+
+    internal void RemoveRoot(SceneObject sceneObject) => roots.Remove(sceneObject.Transform);
+
+    private static SceneObject? FindWithTag(Transform transform, string tag)
+    {
+        var sceneObject = transform.SceneObject;
+        if (!sceneObject.ActiveInHierarchy)
+        {
+            return null;
+        }
+
+        if (sceneObject.CompareTag(tag))
+        {
+            return sceneObject;
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            var found = FindWithTag(transform.GetChild(i), tag);
+            if (found is not null)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,243 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace OrchardIsle.Engine.Scenes;
+
+/// <summary>
+/// Position, rotation and scale of a scene object, relative to its parent, and its place among
+/// its siblings. Local values are stored; world values are computed on read from a cached matrix
+/// that is invalidated, for this transform and everything below it, when a local value or the
+/// parent changes.
+/// </summary>
+/// <remarks>
+/// Rotation is kept as Euler angles in degrees, applied z first, then x, then y. The 2D game draws
+/// only z; world angles are the sum of the angles up the chain, which is exact for rotations about z.
+/// Sibling order is the drawing and hit-testing order: later siblings are drawn on top.
+/// </remarks>
+public sealed class Transform
+{
+    private readonly List<Transform> children = [];
+    private Vector3 localPosition;
+    private Vector3 localEulerAngles;
+    private Vector3 localScale = Vector3.One;
+    private Matrix4x4 localToWorld = Matrix4x4.Identity;
+    private bool worldDirty = true;
+
+    internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
+
+    /// <summary>The scene object this transform places.</summary>
+    public SceneObject SceneObject { get; }
+
+    /// <summary>The parent, or null for a root object of the scene.</summary>
+    public Transform? Parent { get; private set; }
+
+    /// <summary>Number of direct children.</summary>
+    public int ChildCount => children.Count;
+
+    /// <summary>The child at <paramref name="index"/> in sibling order.</summary>
+    public Transform GetChild(int index) => children[index];
+
+    public Vector3 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            MarkWorldDirty();
+        }
+    }
+
+    /// <summary>Local rotation as Euler angles in degrees.</summary>
+    public Vector3 LocalEulerAngles
+    {
+        get => localEulerAngles;
+        set
+        {
+            localEulerAngles = value;
+            MarkWorldDirty();
+        }
+    }
+
+    public Vector3 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            MarkWorldDirty();
+        }
+    }
+
+    /// <summary>Position in world space.</summary>
+    public Vector3 Position
+    {
+        get => LocalToWorld.Translation;
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+    }
+
+    /// <summary>Rotation in world space as Euler angles in degrees (the sum up the chain).</summary>
+    public Vector3 EulerAngles
+    {
+        get => Parent is null ? localEulerAngles : Parent.EulerAngles + localEulerAngles;
+        set => LocalEulerAngles = Parent is null ? value : value - Parent.EulerAngles;
+    }
+
+    /// <summary>Scale in world space: the product of the scales up the chain.</summary>
+    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+
+    /// <summary>The matrix that takes points from this transform's space to world space.</summary>
+    public Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            if (worldDirty)
+            {
+                var local = LocalMatrix();
+                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                worldDirty = false;
+            }
+
+            return localToWorld;
+        }
+    }
+
+    /// <summary>Takes a point from this transform's space to world space.</summary>
+    public Vector3 TransformPoint(Vector3 localPoint) => Vector3.Transform(localPoint, LocalToWorld);
+
+    /// <summary>Takes a world point into this transform's space.</summary>
+    public Vector3 InverseTransformPoint(Vector3 worldPoint) =>
+        Matrix4x4.Invert(LocalToWorld, out var worldToLocal) ? Vector3.Transform(worldPoint, worldToLocal) : Vector3.Zero;
+
+    /// <summary>
+    /// Moves this transform under <paramref name="newParent"/> (null makes it a root), as its last
+    /// child. With <paramref name="keepWorldPosition"/> the local values change so the object stays
+    /// where it is in the world; otherwise the local values are kept and the object moves with its
+    /// new parent.
+    /// </summary>
+    public void SetParent(Transform? newParent, bool keepWorldPosition = true)
+    {
+        if (newParent == Parent)
+        {
+            return;
+        }
+
+        if (newParent is not null)
+        {
+            if (newParent.SceneObject.Scene != SceneObject.Scene)
+            {
+                throw new InvalidOperationException("A transform can only be parented within its own scene.");
+            }
+
+            for (var ancestor = newParent; ancestor is not null; ancestor = ancestor.Parent)
+            {
+                if (ancestor == this)
+                {
+                    throw new InvalidOperationException($"'{SceneObject.Name}' cannot be parented under itself or its own descendant.");
+                }
+            }
+        }
+
+        var worldPosition = Position;
+        var worldAngles = EulerAngles;
+        var worldScale = LossyScale;
+        var wasActive = SceneObject.ActiveInHierarchy;
+
+        DetachFromParent();
+        Parent = newParent;
+        if (newParent is null)
+        {
+            SceneObject.Scene.AddRoot(SceneObject);
+        }
+        else
+        {
+            newParent.children.Add(this);
+        }
+
+        if (keepWorldPosition)
+        {
+            var parentScale = newParent?.LossyScale ?? Vector3.One;
+            localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
+            localEulerAngles = newParent is null ? worldAngles : worldAngles - newParent.EulerAngles;
+            MarkWorldDirty();
+            Position = worldPosition;
+        }
+        else
+        {
+            MarkWorldDirty();
+        }
+
+        SceneObject.OnHierarchyActiveChanged(wasActive);
+    }
+
+    /// <summary>Index among the parent's children (or among the scene's roots).</summary>
+    public int GetSiblingIndex() => Siblings.IndexOf(this);
+
+    /// <summary>Moves this transform to <paramref name="index"/> among its siblings, clamped to the valid range.</summary>
+    public void SetSiblingIndex(int index)
+    {
+        var siblings = Siblings;
+        siblings.Remove(this);
+        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+    }
+
+    public void SetAsFirstSibling() => SetSiblingIndex(0);
+
+    public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
+
+    /// <summary>True when <paramref name="other"/> is this transform or lies anywhere below it.</summary>
+    public bool IsAncestorOf(Transform other)
+    {
+        for (var t = other; t is not null; t = t.Parent)
+        {
+            if (t == this)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal void DetachFromParent()
+    {
+        if (Parent is null)
+        {
+            SceneObject.Scene.RemoveRoot(SceneObject);
+        }
+        else
+        {
+            Parent.children.Remove(this);
+        }
+    }
+
+    private List<Transform> Siblings => Parent is null ? SceneObject.Scene.RootTransforms : Parent.children;
+
+    private Matrix4x4 LocalMatrix()
+    {
+        const float degreesToRadians = MathF.PI / 180f;
+        return Matrix4x4.CreateScale(localScale)
+            * Matrix4x4.CreateRotationZ(localEulerAngles.Z * degreesToRadians)
+            * Matrix4x4.CreateRotationX(localEulerAngles.X * degreesToRadians)
+            * Matrix4x4.CreateRotationY(localEulerAngles.Y * degreesToRadians)
+            * Matrix4x4.CreateTranslation(localPosition);
+    }
+
+    private void MarkWorldDirty()
+    {
+        // A dirty transform's descendants are dirty too: computing a child's world matrix
+        // always computes its parent's first.
+        if (worldDirty)
+        {
+            return;
+        }
+
+        worldDirty = true;
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].MarkWorldDirty();
+        }
+    }
+
+    private static float Divide(float value, float by) => by == 0f ? value : value / by;
+}
