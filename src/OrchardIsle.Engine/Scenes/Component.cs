@@ -97,29 +97,39 @@ public abstract class Component
     public bool IsCallScheduled(string name) => Scene.Scheduler.IsScheduled(this, name);
 
     /// <summary>Runs once when the component exists on an active object.</summary>
-    protected internal virtual void OnCreated()
+    protected virtual void OnCreated()
     {
     }
 
     /// <summary>Runs each time the component becomes active and enabled.</summary>
-    protected internal virtual void OnEnabled()
+    protected virtual void OnEnabled()
     {
     }
 
     /// <summary>Runs once, before the first frame update in which the component runs.</summary>
-    protected internal virtual void OnStart()
+    protected virtual void OnStart()
     {
     }
 
     /// <summary>Runs each time the component stops being active and enabled.</summary>
-    protected internal virtual void OnDisabled()
+    protected virtual void OnDisabled()
     {
     }
 
     /// <summary>Runs once when the object is destroyed.</summary>
-    protected internal virtual void OnDestroyed()
+    protected virtual void OnDestroyed()
     {
     }
+
+    internal void RunOnCreated() => OnCreated();
+
+    internal void RunOnEnabled() => OnEnabled();
+
+    internal void RunOnStart() => OnStart();
+
+    internal void RunOnDisabled() => OnDisabled();
+
+    internal void RunOnDestroyed() => OnDestroyed();
 
     internal void Attach(SceneObject owner) => sceneObject = owner;
 

@@ -54,7 +54,7 @@ public sealed partial class Scene
             Register(component);
             try
             {
-                component.OnStart();
+                component.RunOnStart();
             }
             catch (Exception exception)
             {

@@ -137,7 +137,7 @@ public sealed partial class Scene
             allComponents.Remove(component);
             if (component.IsCreated)
             {
-                Invoke(component, static c => c.OnDestroyed(), "OnDestroyed");
+                Invoke(component, static c => c.RunOnDestroyed(), "OnDestroyed");
             }
         }
 
@@ -156,7 +156,7 @@ public sealed partial class Scene
         }
 
         component.MarkCreated();
-        Invoke(component, static c => c.OnCreated(), "OnCreated");
+        Invoke(component, static c => c.RunOnCreated(), "OnCreated");
     }
 
     private void Enable(Component component)
@@ -171,7 +171,7 @@ public sealed partial class Scene
             Register(component);
         }
 
-        Invoke(component, static c => c.OnEnabled(), "OnEnabled");
+        Invoke(component, static c => c.RunOnEnabled(), "OnEnabled");
     }
 
     private void Disable(Component component)
@@ -179,7 +179,7 @@ public sealed partial class Scene
         component.IsRunningInScene = false;
         pendingStart.Remove(component);
         Unregister(component);
-        Invoke(component, static c => c.OnDisabled(), "OnDisabled");
+        Invoke(component, static c => c.RunOnDisabled(), "OnDisabled");
     }
 
     private void Register(Component component)

@@ -1,0 +1,36 @@
+using System;
+using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Core;
+
+namespace OrchardIsle.Game.Tests.Fixtures;
+
+/// <summary>A headless scene with the game's core managers, as the game scene wires them.</summary>
+internal sealed class GameTestScene : IDisposable
+{
+    public GameTestScene()
+    {
+        Host = new HeadlessHost();
+        var managers = Scene.CreateObject("Managers");
+        GameManager = managers.AddComponent<GameManager>();
+        ActionSystem = managers.AddComponent<ActionSystem>();
+        CycleSystem = managers.AddComponent<CycleSystem>();
+        CardController = Scene.CreateObject("Hand").AddComponent<CardController>();
+        Host.RunFrame();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Scene Scene => Host.Scene;
+
+    public GameManager GameManager { get; }
+
+    public ActionSystem ActionSystem { get; }
+
+    public CycleSystem CycleSystem { get; }
+
+    public CardController CardController { get; }
+
+    public void Dispose() => Host.Dispose();
+}
