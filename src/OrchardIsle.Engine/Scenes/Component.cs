@@ -56,9 +56,8 @@ public abstract class Component
                 return;
             }
 
-            var wasRunning = IsActiveAndEnabled;
             enabled = value;
-            SceneObject.Scene.OnComponentRunningChanged(this, wasRunning);
+            SceneObject.Scene.OnComponentRunningChanged(this);
         }
     }
 

@@ -1,3 +1,5 @@
+using System;
+
 namespace OrchardIsle.Engine.Scenes;
 
 /// <summary>A set of layers (bit i for layer i) that casts and cameras filter objects by.</summary>
@@ -10,9 +12,17 @@ public readonly record struct LayerMask(int Bits)
 
     public static LayerMask Nothing => new(0);
 
-    public static LayerMask Of(int layer) => new(1 << layer);
+    public static LayerMask Of(int layer) => new(Bit(layer));
 
-    public LayerMask With(int layer) => new(Bits | (1 << layer));
+    public LayerMask With(int layer) => new(Bits | Bit(layer));
 
-    public bool Contains(int layer) => (Bits & (1 << layer)) != 0;
+    public bool Contains(int layer) => (Bits & Bit(layer)) != 0;
+
+    // Shifts wrap around at 32, so an unchecked layer 32 would silently mean layer 0.
+    private static int Bit(int layer)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(layer);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(layer, MaximumLayer);
+        return 1 << layer;
+    }
 }

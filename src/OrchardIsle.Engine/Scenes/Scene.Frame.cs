@@ -46,10 +46,17 @@ public sealed partial class Scene
 
     private void StartPendingComponents()
     {
-        // A component enabled by another's start hook starts in this same pass.
+        // A component enabled by another's start hook starts in this same pass. Components that
+        // stopped running since they were queued stay in the list (removing them would shift the
+        // walk) and are skipped; one enabled again is queued again and starts once.
         for (var i = 0; i < pendingStart.Count; i++)
         {
             var component = pendingStart[i];
+            if (component.IsStarted || !component.IsRunningInScene)
+            {
+                continue;
+            }
+
             component.IsStarted = true;
             Register(component);
             try

@@ -11,21 +11,25 @@ public sealed partial class Scene
         if (component.SceneObject.ActiveInHierarchy)
         {
             Create(component);
-            if (component.Enabled && !component.IsDestroyed)
+
+            // The creation hook may have disabled the component or deactivated its object.
+            if (component.IsActiveAndEnabled && !component.IsRunningInScene)
             {
                 Enable(component);
             }
         }
     }
 
-    internal void OnComponentRunningChanged(Component component, bool wasRunning)
+    /// <summary>Enables or disables a component whose own flag changed; a component that is not
+    /// running yet (its object is still being activated) is left to that activation.</summary>
+    internal void OnComponentRunningChanged(Component component)
     {
         var running = component.IsActiveAndEnabled;
-        if (running && !wasRunning)
+        if (running && !component.IsRunningInScene)
         {
             Enable(component);
         }
-        else if (!running && wasRunning)
+        else if (!running && component.IsRunningInScene)
         {
             Disable(component);
         }
@@ -76,7 +80,7 @@ public sealed partial class Scene
             }
 
             Create(component);
-            if (component.Enabled && !component.IsRunningInScene && !component.IsDestroyed)
+            if (component.IsActiveAndEnabled && !component.IsRunningInScene)
             {
                 Enable(component);
             }
@@ -132,8 +136,14 @@ public sealed partial class Scene
                 continue;
             }
 
+            // A disabled hook of a sibling may have switched this one back on while the object
+            // still counted as active; a destroyed component must not stay in the update lists.
+            if (component.IsRunningInScene)
+            {
+                Disable(component);
+            }
+
             component.MarkDestroyed();
-            pendingStart.Remove(component);
             allComponents.Remove(component);
             if (component.IsCreated)
             {
@@ -177,7 +187,6 @@ public sealed partial class Scene
     private void Disable(Component component)
     {
         component.IsRunningInScene = false;
-        pendingStart.Remove(component);
         Unregister(component);
         Invoke(component, static c => c.RunOnDisabled(), "OnDisabled");
     }

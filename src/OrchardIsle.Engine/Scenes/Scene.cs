@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Input;
+using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Routines;
 using OrchardIsle.Engine.Timing;
 using OrchardIsle.Engine.Tweening;
@@ -58,6 +59,12 @@ public sealed partial class Scene
 
     public TweenManager Tweens { get; }
 
+    /// <summary>The window the scene is shown in; the host keeps its size up to date.</summary>
+    public Screen Screen { get; } = new();
+
+    /// <summary>Creates textures; the window host sets its GPU device, headless scenes keep this one.</summary>
+    public IGraphicsDevice Graphics { get; set; } = new HeadlessGraphicsDevice();
+
     /// <summary>Receives faults of component code with a short description of where they happened.
     /// When null, faults are written to the log.</summary>
     public Action<Exception, string>? UnhandledException { get; set; }
@@ -78,6 +85,11 @@ public sealed partial class Scene
     public SceneObject CreateObject(string name, Transform? parent = null, bool active = true)
     {
         ObjectDisposedException.ThrowIf(IsUnloaded, this);
+        if (parent is not null)
+        {
+            ObjectDisposedException.ThrowIf(parent.SceneObject.IsDestroyed, parent.SceneObject);
+        }
+
         var sceneObject = new SceneObject(this, name, active);
         roots.Add(sceneObject.Transform);
         if (parent is not null)

@@ -117,6 +117,12 @@ public sealed class Transform
     /// </summary>
     public void SetParent(Transform? newParent, bool keepWorldPosition = true)
     {
+        ThrowIfDestroyed();
+        if (newParent is not null)
+        {
+            newParent.ThrowIfDestroyed();
+        }
+
         if (newParent == Parent)
         {
             return;
@@ -176,6 +182,7 @@ public sealed class Transform
     /// <summary>Moves this transform to <paramref name="index"/> among its siblings, clamped to the valid range.</summary>
     public void SetSiblingIndex(int index)
     {
+        ThrowIfDestroyed();
         var siblings = Siblings;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
@@ -210,6 +217,9 @@ public sealed class Transform
             Parent.children.Remove(this);
         }
     }
+
+    // A destroyed transform left its siblings; putting it back would leave a dead object in the tree.
+    private void ThrowIfDestroyed() => ObjectDisposedException.ThrowIf(SceneObject.IsDestroyed, SceneObject);
 
     private List<Transform> Siblings => Parent is null ? SceneObject.Scene.RootTransforms : Parent.children;
 

@@ -9,7 +9,7 @@ namespace OrchardIsle.Game.Data;
 /// the supply level that the cycle flow reads; the rest of the player's data (resources, levels,
 /// pools, unlocks, statistics) joins it with the content tables.
 /// </summary>
-public sealed class UserData
+public sealed partial class UserData
 {
     /// <summary>Crop cards dealt per cycle until the supply logistics table provides the value.</summary>
     private const int StartingDeliveryVolume = 5;

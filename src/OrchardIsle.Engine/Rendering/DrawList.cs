@@ -1,0 +1,70 @@
+using System;
+using System.Numerics;
+using OrchardIsle.Engine.Mathematics;
+
+namespace OrchardIsle.Engine.Rendering;
+
+/// <summary>
+/// The drawing of one frame as a flat list of commands, replayed in order by the backend (later
+/// commands on top). The storage grows to the largest frame and is reused, so a steady frame
+/// allocates nothing.
+/// </summary>
+public sealed class DrawList
+{
+    private DrawCommand[] commands = new DrawCommand[256];
+
+    public int Count { get; private set; }
+
+    public ref readonly DrawCommand this[int index]
+    {
+        get
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)index, (uint)Count, nameof(index));
+            return ref commands[index];
+        }
+    }
+
+    public void Clear() => Count = 0;
+
+    /// <summary>A quad given by its four screen corners (top-left, top-right, bottom-right, bottom-left).</summary>
+    public void AddQuad(TextureHandle texture, Vector4 source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)
+    {
+        ref var command = ref Next(DrawCommandKind.Quad);
+        command.Texture = texture;
+        command.Source = source;
+        command.TopLeft = topLeft;
+        command.TopRight = topRight;
+        command.BottomRight = bottomRight;
+        command.BottomLeft = bottomLeft;
+        command.Tint = tint;
+    }
+
+    /// <summary>An axis-aligned quad covering the screen rectangle (x, y, width, height).</summary>
+    public void AddRectangle(TextureHandle texture, Vector4 source, Vector4 destination, Color tint)
+    {
+        var topLeft = new Vector2(destination.X, destination.Y);
+        var bottomRight = new Vector2(destination.X + destination.Z, destination.Y + destination.W);
+        AddQuad(texture, source, topLeft, new Vector2(bottomRight.X, topLeft.Y), bottomRight, new Vector2(topLeft.X, bottomRight.Y), tint);
+    }
+
+    public void PushClip(Vector4 rectangle) => Next(DrawCommandKind.PushClip).Clip = rectangle;
+
+    public void PopClip() => Next(DrawCommandKind.PopClip);
+
+    public void BeginMaterial(Material material) => Next(DrawCommandKind.BeginMaterial).Material = material;
+
+    public void EndMaterial() => Next(DrawCommandKind.EndMaterial);
+
+    private ref DrawCommand Next(DrawCommandKind kind)
+    {
+        if (Count == commands.Length)
+        {
+            Array.Resize(ref commands, commands.Length * 2);
+        }
+
+        ref var command = ref commands[Count++];
+        command = default;
+        command.Kind = kind;
+        return ref command;
+    }
+}

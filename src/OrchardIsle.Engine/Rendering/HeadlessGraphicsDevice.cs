@@ -1,0 +1,38 @@
+using System;
+using System.Collections.Generic;
+
+namespace OrchardIsle.Engine.Rendering;
+
+/// <summary>A graphics device with no GPU: textures are numbered and sized, their pixels dropped.</summary>
+public sealed class HeadlessGraphicsDevice : IGraphicsDevice
+{
+    private readonly HashSet<int> live = [];
+    private int nextId = 1;
+
+    /// <summary>Number of textures created and not destroyed.</summary>
+    public int TextureCount => live.Count;
+
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, TextureFilter filter = TextureFilter.Bilinear)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Expected {width * height * 4} bytes for a {width}x{height} texture, got {rgba.Length}.", nameof(rgba));
+        }
+
+        var id = nextId++;
+        live.Add(id);
+        return new TextureHandle(id, width, height);
+    }
+
+    public void UpdateTexture(TextureHandle texture, ReadOnlySpan<byte> rgba)
+    {
+        if (!live.Contains(texture.Id))
+        {
+            throw new ArgumentException("The texture does not exist.", nameof(texture));
+        }
+    }
+
+    public void DestroyTexture(TextureHandle texture) => live.Remove(texture.Id);
+}

@@ -1,0 +1,44 @@
+using System;
+using System.Numerics;
+using OrchardIsle.Engine.Mathematics;
+using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Engine.Tweening.Accessors;
+
+namespace OrchardIsle.Engine.Tweening;
+
+/// <summary>
+/// Tweens of a component's colour, alpha, fill and size, for components that implement
+/// <see cref="IColorTweenable"/>, <see cref="IFillTweenable"/> or <see cref="ISizeTweenable"/>.
+/// Each tween has the component as its target and is killed when its object is destroyed.
+/// Tweens already running on the same value keep running; the one made later wins while both run.
+/// </summary>
+public static class ComponentTweenExtensions
+{
+    public static Tweener TweenColor<T>(this T component, Color to, float seconds)
+        where T : Component, IColorTweenable =>
+        new ValueTweener<Color, ColorAccessor<T>, TweenValueMath>(
+            ManagerOf(component), new ColorAccessor<T>(component), to, seconds, component, component.SceneObject);
+
+    /// <summary>Fades the alpha alone; red, green and blue stay free for other tweens.</summary>
+    public static Tweener TweenAlpha<T>(this T component, float to, float seconds)
+        where T : Component, IColorTweenable =>
+        new ValueTweener<float, AlphaAccessor<T>, TweenValueMath>(
+            ManagerOf(component), new AlphaAccessor<T>(component), to, seconds, component, component.SceneObject);
+
+    /// <summary>Tweens the fill amount, 0 (nothing shown) to 1 (all shown).</summary>
+    public static Tweener TweenFill<T>(this T component, float to, float seconds)
+        where T : Component, IFillTweenable =>
+        new ValueTweener<float, FillAccessor<T>, TweenValueMath>(
+            ManagerOf(component), new FillAccessor<T>(component), to, seconds, component, component.SceneObject);
+
+    public static Tweener TweenSize<T>(this T component, Vector2 to, float seconds)
+        where T : Component, ISizeTweenable =>
+        new ValueTweener<Vector2, SizeAccessor<T>, TweenValueMath>(
+            ManagerOf(component), new SizeAccessor<T>(component), to, seconds, component, component.SceneObject);
+
+    private static TweenManager ManagerOf(Component component)
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        return component.Scene.Tweens;
+    }
+}
