@@ -65,6 +65,9 @@ public sealed partial class Scene
     /// <summary>Creates textures; the window host sets its GPU device, headless scenes keep this one.</summary>
     public IGraphicsDevice Graphics { get; set; } = new HeadlessGraphicsDevice();
 
+    /// <summary>The sprites that components draw by name.</summary>
+    public SpriteLibrary Sprites { get; } = new();
+
     /// <summary>Receives faults of component code with a short description of where they happened.
     /// When null, faults are written to the log.</summary>
     public Action<Exception, string>? UnhandledException { get; set; }
