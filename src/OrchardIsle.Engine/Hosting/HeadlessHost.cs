@@ -16,6 +16,7 @@ namespace OrchardIsle.Engine.Hosting;
 public sealed class HeadlessHost : IDisposable
 {
     private readonly List<Exception> faults = [];
+    private bool collectingFaults;
 
     /// <param name="seed">Seeds the global random source, so a run is reproducible.</param>
     /// <param name="sceneName">Name of the hosted scene.</param>
@@ -36,7 +37,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Real time that one <see cref="RunFrame()"/> advances, in seconds.</summary>
     public double FrameSeconds { get; set; } = 1d / 60d;
 
-    /// <summary>When true (the default), a fault reported during a frame is thrown once the frame ends.</summary>
+    /// <summary>When true (the default), a fault reported during a frame is thrown once the frame
+    /// ends, and one reported between frames (in a hook run by <c>AddComponent</c>, <c>SetActive</c>
+    /// and the like) is thrown at once from the call that caused it.</summary>
     public bool ThrowOnFault { get; set; } = true;
 
     /// <summary>Faults reported so far while <see cref="ThrowOnFault"/> was false.</summary>
@@ -50,13 +53,17 @@ public sealed class HeadlessHost : IDisposable
         var faultsBefore = faults.Count;
         Clock.Advance(seconds);
         var input = Input.TakeFrame();
-        Scene.RunFrame(seconds, input);
-        if (ThrowOnFault && faults.Count > faultsBefore)
+        collectingFaults = true;
+        try
         {
-            var fault = faults[^1];
-            faults.RemoveRange(faultsBefore, faults.Count - faultsBefore);
-            throw new InvalidOperationException("Component code failed during a frame.", fault);
+            Scene.RunFrame(seconds, input);
         }
+        finally
+        {
+            collectingFaults = false;
+        }
+
+        ThrowCollectedFaults(faultsBefore, "Component code failed during a frame.");
     }
 
     public void RunFrames(int count)
@@ -104,9 +111,45 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
-    /// <summary>Unloads the scene, so its objects are destroyed and their registrations removed.</summary>
-    public void Dispose() => Scene.Unload();
+    /// <summary>Unloads the scene, so its objects are destroyed and their registrations removed.
+    /// Faults of destruction hooks are handled like those of a frame, once the unload is complete.</summary>
+    public void Dispose()
+    {
+        var faultsBefore = faults.Count;
+        collectingFaults = true;
+        try
+        {
+            Scene.Unload();
+        }
+        finally
+        {
+            collectingFaults = false;
+        }
 
-    private void OnFault(Exception exception, string where) =>
-        faults.Add(new InvalidOperationException($"{where} failed: {exception.Message}", exception));
+        ThrowCollectedFaults(faultsBefore, "Component code failed while the scene unloaded.");
+    }
+
+    private void ThrowCollectedFaults(int faultsBefore, string message)
+    {
+        if (ThrowOnFault && faults.Count > faultsBefore)
+        {
+            var fault = faults[^1];
+            faults.RemoveRange(faultsBefore, faults.Count - faultsBefore);
+            throw new InvalidOperationException(message, fault);
+        }
+    }
+
+    private void OnFault(Exception exception, string where)
+    {
+        var fault = new InvalidOperationException($"{where} failed: {exception.Message}", exception);
+
+        // Between frames there is no frame end to fail, so the caller fails instead of the fault
+        // being kept quietly.
+        if (ThrowOnFault && !collectingFaults)
+        {
+            throw fault;
+        }
+
+        faults.Add(fault);
+    }
 }

@@ -14,7 +14,12 @@ public sealed class SimulatedInput
 
     public Vector2 PointerPosition => pending.PointerPosition;
 
-    public void MovePointer(Vector2 screenPosition) => pending.PointerPosition = screenPosition;
+    /// <summary>Moves the pointer to <paramref name="screenPosition"/>, over the window.</summary>
+    public void MovePointer(Vector2 screenPosition)
+    {
+        pending.PointerPosition = screenPosition;
+        pending.PointerInside = true;
+    }
 
     public void MovePointer(float x, float y) => MovePointer(new Vector2(x, y));
 

@@ -7,6 +7,7 @@ public sealed class InputState
 {
     private InputSnapshot current;
     private Vector2 previousPointerPosition;
+    private bool hasFrame;
 
     /// <summary>Pointer position in screen pixels.</summary>
     public Vector2 PointerPosition => current.PointerPosition;
@@ -33,7 +34,9 @@ public sealed class InputState
 
     internal void BeginFrame(in InputSnapshot snapshot)
     {
-        previousPointerPosition = current.PointerPosition;
+        // Before the first frame there is no earlier position; the pointer has not moved yet.
+        previousPointerPosition = hasFrame ? current.PointerPosition : snapshot.PointerPosition;
         current = snapshot;
+        hasFrame = true;
     }
 }

@@ -282,7 +282,8 @@ public sealed class RoutineRunner
         routine.Frames.Push(frame);
         if (frame is GuardedRoutine guard)
         {
-            routine.Frames.Push(guard.Body);
+            // The body may itself be a guard.
+            Push(routine, guard.Body);
         }
     }
 

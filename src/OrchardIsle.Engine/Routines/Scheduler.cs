@@ -24,6 +24,12 @@ public sealed class Scheduler
     internal DelayedCall Schedule(Component owner, Action action, float delaySeconds, string? name, bool realTime)
     {
         ArgumentNullException.ThrowIfNull(action);
+        if (owner.IsDestroyed)
+        {
+            // Its object's calls were already cancelled; this one would run for a dead owner.
+            throw new InvalidOperationException($"'{owner.SceneObject.Name}' is destroyed and cannot schedule a call.");
+        }
+
         var now = realTime ? time.UnscaledTime : time.Time;
         var call = new DelayedCall(owner, action, now + Math.Max(0f, delaySeconds), name, realTime);
         calls.Add(call);

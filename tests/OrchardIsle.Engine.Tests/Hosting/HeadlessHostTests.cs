@@ -1,0 +1,75 @@
+using System;
+using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Tests.Fixtures;
+using Xunit;
+using static OrchardIsle.Engine.Tests.Fixtures.Hook;
+
+namespace OrchardIsle.Engine.Tests.Hosting;
+
+public sealed class HeadlessHostTests
+{
+    [Fact]
+    public void RunUntil_runs_frames_until_the_condition_holds_or_gives_up()
+    {
+        using var host = new HeadlessHost();
+
+        Assert.True(host.RunUntil(() => host.Scene.Time.FrameCount == 5));
+        Assert.Equal(5, host.Scene.Time.FrameCount);
+
+        Assert.False(host.RunUntil(() => false, maximumFrames: 10));
+        Assert.Equal(15, host.Scene.Time.FrameCount);
+    }
+
+    [Fact]
+    public void A_fault_between_frames_is_thrown_from_the_call_that_caused_it_by_default()
+    {
+        using var host = new HeadlessHost();
+        var broken = host.Scene.CreateObject("Broken", active: false);
+        broken.AddComponent<HookRecorder>().InCreated = () => throw new InvalidOperationException("rotten");
+
+        var thrown = Assert.Throws<InvalidOperationException>(() => broken.SetActive(true));
+
+        Assert.Equal("rotten", thrown.InnerException!.Message);
+        Assert.Empty(host.Faults);
+        host.RunFrame();
+    }
+
+    [Fact]
+    public void With_ThrowOnFault_off_faults_are_collected_and_the_frames_go_on()
+    {
+        using var host = new HeadlessHost { ThrowOnFault = false };
+        var faulty = host.Scene.CreateObject("Faulty").AddComponent<HookRecorder>();
+        faulty.InUpdate = () => throw new InvalidOperationException("pest");
+
+        host.RunFrames(3);
+
+        Assert.Equal(3, host.Faults.Count);
+        Assert.Equal(3, faulty.CountOf(LateUpdate));
+    }
+
+    [Fact]
+    public void Disposing_the_host_destroys_every_object_and_closes_the_scene()
+    {
+        var host = new HeadlessHost();
+        var barn = host.Scene.CreateObject("Barn");
+        var recorder = host.Scene.CreateObject("Loft", barn.Transform).AddComponent<HookRecorder>();
+        var routine = recorder.StartRoutine(Forever());
+        host.RunFrame();
+
+        host.Dispose();
+
+        Assert.Equal(new[] { Disabled, Destroyed }, recorder.Calls.GetRange(recorder.Calls.Count - 2, 2));
+        Assert.True(routine.IsDone);
+        Assert.True(host.Scene.IsUnloaded);
+        Assert.Throws<ObjectDisposedException>(() => host.Scene.CreateObject("Too late"));
+        Assert.Throws<ObjectDisposedException>(host.RunFrame);
+    }
+
+    private static System.Collections.IEnumerator Forever()
+    {
+        while (true)
+        {
+            yield return null;
+        }
+    }
+}
