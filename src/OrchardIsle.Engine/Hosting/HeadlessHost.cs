@@ -133,7 +133,8 @@ public sealed class HeadlessHost : IDisposable
     {
         if (ThrowOnFault && faults.Count > faultsBefore)
         {
-            var fault = faults[^1];
+            // The first fault is usually the cause of the ones after it.
+            var fault = faults[faultsBefore];
             faults.RemoveRange(faultsBefore, faults.Count - faultsBefore);
             throw new InvalidOperationException(message, fault);
         }

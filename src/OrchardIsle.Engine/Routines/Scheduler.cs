@@ -78,7 +78,7 @@ public sealed class Scheduler
     internal void RunDueCalls()
     {
         var count = calls.Count;
-        for (var i = 0; i < count; i++)
+        for (var i = 0; i < count && i < calls.Count; i++)
         {
             var call = calls[i];
             if (!call.IsPending || call.DueTime > (call.RealTime ? time.UnscaledTime : time.Time))
