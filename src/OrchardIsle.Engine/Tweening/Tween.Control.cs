@@ -120,6 +120,7 @@ public abstract partial class Tween
 
         IsActive = false;
         completeRequested = false;
+        Manager.RemoveLink(this);
         Manager.OnTweenStopped();
         OnStopped();
 

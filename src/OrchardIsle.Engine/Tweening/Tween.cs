@@ -43,7 +43,7 @@ public abstract partial class Tween : IRoutineAwaitable
     public int Tag { get; internal set; }
 
     /// <summary>The object whose destruction kills the tween, or null.</summary>
-    public SceneObject? Link { get; internal set; }
+    public SceneObject? Link { get; private set; }
 
     /// <summary>Seconds of one loop, without the delay.</summary>
     public float Duration { get; private protected set; }
@@ -92,6 +92,11 @@ public abstract partial class Tween : IRoutineAwaitable
 
     internal Action? UpdateCallback { get; set; }
 
+    /// <summary>Neighbours in the manager's chain of live tweens linked to the same object.</summary>
+    internal Tween? PreviousLinked { get; set; }
+
+    internal Tween? NextLinked { get; set; }
+
     /// <summary>Seconds on the tween's own timeline; negative when a sequence went back before it.</summary>
     internal double Position { get; private set; }
 
@@ -114,6 +119,18 @@ public abstract partial class Tween : IRoutineAwaitable
     private protected virtual string Kind => "Tween";
 
     internal void AttachTo(Sequence sequence) => Parent = sequence;
+
+    internal void ChangeLink(SceneObject? sceneObject)
+    {
+        if (!IsActive || sceneObject == Link)
+        {
+            return;
+        }
+
+        Manager.RemoveLink(this);
+        Link = sceneObject;
+        Manager.AddLink(this);
+    }
 
     /// <summary>Throws when the timing can no longer change: once the tween began or joined a sequence.</summary>
     internal void EnsureTimingEditable()

@@ -17,43 +17,35 @@ public sealed partial class TweenManager
     /// <summary>Tweens a number from its value at the start to <paramref name="to"/> over
     /// <paramref name="seconds"/>.</summary>
     public Tweener To(Func<float> getter, Action<float> setter, float to, float seconds) =>
-        new ValueTweener<float, DelegateAccessor<float>, TweenValueMath>(
-            this,
-            new DelegateAccessor<float>(Checked(getter), Checked(setter)), to, seconds, null, null);
+        new ValueTweener<float, DelegateAccessor<float>, TweenValueMath>(this, Accessor(getter, setter), to, seconds, null, null);
 
     /// <summary>Tweens a whole number, rounding each step to the nearest integer.</summary>
     public Tweener To(Func<int> getter, Action<int> setter, int to, float seconds) =>
-        new ValueTweener<int, DelegateAccessor<int>, TweenValueMath>(
-            this,
-            new DelegateAccessor<int>(Checked(getter), Checked(setter)), to, seconds, null, null);
+        new ValueTweener<int, DelegateAccessor<int>, TweenValueMath>(this, Accessor(getter, setter), to, seconds, null, null);
 
     public Tweener To(Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float seconds) =>
-        new ValueTweener<Vector2, DelegateAccessor<Vector2>, TweenValueMath>(
-            this,
-            new DelegateAccessor<Vector2>(Checked(getter), Checked(setter)), to, seconds, null, null);
+        new ValueTweener<Vector2, DelegateAccessor<Vector2>, TweenValueMath>(this, Accessor(getter, setter), to, seconds, null, null);
 
     public Tweener To(Func<Vector3> getter, Action<Vector3> setter, Vector3 to, float seconds) =>
-        new ValueTweener<Vector3, DelegateAccessor<Vector3>, TweenValueMath>(
-            this,
-            new DelegateAccessor<Vector3>(Checked(getter), Checked(setter)), to, seconds, null, null);
+        new ValueTweener<Vector3, DelegateAccessor<Vector3>, TweenValueMath>(this, Accessor(getter, setter), to, seconds, null, null);
 
     public Tweener To(Func<Color> getter, Action<Color> setter, Color to, float seconds) =>
-        new ValueTweener<Color, DelegateAccessor<Color>, TweenValueMath>(
-            this,
-            new DelegateAccessor<Color>(Checked(getter), Checked(setter)), to, seconds, null, null);
+        new ValueTweener<Color, DelegateAccessor<Color>, TweenValueMath>(this, Accessor(getter, setter), to, seconds, null, null);
 
     /// <summary>Tweens a number from <paramref name="from"/> to <paramref name="to"/>, passing each
     /// step to <paramref name="onValue"/>. With an overshooting ease, <see cref="Tweener.SetClamped"/>
     /// keeps the value between the two.</summary>
-    public Tweener Value(float from, float to, float seconds, Action<float> onValue) =>
-        new ValueTweener<float, StartValueAccessor<float>, TweenValueMath>(
-            this,
-            new StartValueAccessor<float>(from, Checked(onValue)), to, seconds, null, null);
-
-    private static T Checked<T>(T argument)
-        where T : Delegate
+    public Tweener Value(float from, float to, float seconds, Action<float> onValue)
     {
-        ArgumentNullException.ThrowIfNull(argument);
-        return argument;
+        ArgumentNullException.ThrowIfNull(onValue);
+        return new ValueTweener<float, StartValueAccessor<float>, TweenValueMath>(
+            this, new StartValueAccessor<float>(from, onValue), to, seconds, null, null);
+    }
+
+    private static DelegateAccessor<TValue> Accessor<TValue>(Func<TValue> getter, Action<TValue> setter)
+    {
+        ArgumentNullException.ThrowIfNull(getter);
+        ArgumentNullException.ThrowIfNull(setter);
+        return new DelegateAccessor<TValue>(getter, setter);
     }
 }

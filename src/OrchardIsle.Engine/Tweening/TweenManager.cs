@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Timing;
 
 namespace OrchardIsle.Engine.Tweening;
@@ -70,31 +69,11 @@ public sealed partial class TweenManager
         CompactIfIdle();
     }
 
-    /// <summary>Kills the tweens linked to <paramref name="sceneObject"/>.</summary>
-    internal void OnObjectDestroyed(SceneObject sceneObject)
+    internal void Register(Tween tween)
     {
-        walkDepth++;
-        try
-        {
-            var count = tweens.Count;
-            for (var i = 0; i < count; i++)
-            {
-                var tween = tweens[i];
-                if (tween.IsActive && tween.Link == sceneObject)
-                {
-                    tween.Stop();
-                }
-            }
-        }
-        finally
-        {
-            walkDepth--;
-        }
-
-        CompactIfIdle();
+        tweens.Add(tween);
+        AddLink(tween);
     }
-
-    internal void Register(Tween tween) => tweens.Add(tween);
 
     internal void OnTweenStopped() => hasStoppedTweens = true;
 

@@ -94,11 +94,7 @@ public static class TweenSettings
     public static T SetLink<T>(this T tween, SceneObject? sceneObject)
         where T : Tween
     {
-        if (tween.IsActive)
-        {
-            tween.Link = sceneObject;
-        }
-
+        tween.ChangeLink(sceneObject);
         return tween;
     }
 
