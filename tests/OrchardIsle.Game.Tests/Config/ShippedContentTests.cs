@@ -88,4 +88,22 @@ public sealed class ShippedContentTests
         Assert.Equal(1, Tables.userLevelConfig.GetLevelFromXp(0));
         Assert.True(Tables.researchConfig.GetConfig(ResearchType.Expedition).requiredLevel <= Tables.userLevelConfig.MaxLevel);
     }
+
+    [Fact]
+    public void The_locator_finds_the_shipped_folder_from_below_the_source_tree()
+    {
+        Assert.Equal(
+            System.IO.Path.GetFullPath(ContentFolder.Shipped),
+            System.IO.Path.GetFullPath(ContentLocator.Find(AppContext.BaseDirectory)!));
+
+        var outside = System.IO.Directory.CreateTempSubdirectory("orchard-isle-nowhere-").FullName;
+        try
+        {
+            Assert.Null(ContentLocator.Find(outside));
+        }
+        finally
+        {
+            System.IO.Directory.Delete(outside);
+        }
+    }
 }
