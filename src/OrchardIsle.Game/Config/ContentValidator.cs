@@ -93,11 +93,25 @@ public static partial class ContentValidator
                 throw RowError(ContentFiles.Logistics, i, track.id, "levelData", "needs at least the level-0 row.");
             }
 
+            for (var k = 0; k < track.levelData.Count; k++)
+            {
+                var level = track.levelData[k];
+                if (level.cost < 0)
+                {
+                    throw RowError(ContentFiles.Logistics, i, track.id, $"levelData[{k}].cost", "must not be negative.");
+                }
+
+                if (k > 0 && level.orchardLevelRequirement < track.levelData[k - 1].orchardLevelRequirement)
+                {
+                    throw RowError(ContentFiles.Logistics, i, track.id, $"levelData[{k}].orchardLevelRequirement", $"must not fall below that of the level before ({track.levelData[k - 1].orchardLevelRequirement}).");
+                }
+            }
+
             for (var k = 1; k < track.gradient.keys.Count; k++)
             {
                 if (track.gradient.keys[k].Time < track.gradient.keys[k - 1].Time)
                 {
-                    throw RowError(ContentFiles.Logistics, i, track.id, "gradient", $"stop {k} lies before the stop ahead of it; times must rise.");
+                    throw RowError(ContentFiles.Logistics, i, track.id, "gradient", $"stop {k} has an earlier time than stop {k - 1}; times must rise.");
                 }
             }
         }

@@ -63,6 +63,12 @@ public sealed class ContentValidationTests
         "tables/logistics.json, row 3 (Stamina), field \"levelData\": needs at least the level-0 row.")]
     [InlineData("tables/logistics.json", "0.levelData.1.cost", "\"one\"",
         "tables/logistics.json, row 0 (Supply), field \"levelData\", row 1, field \"cost\": expected a whole number, found \"one\".")]
+    [InlineData("tables/logistics.json", "1.levelData.2.cost", "-1",
+        "tables/logistics.json, row 1 (SoilQuality), field \"levelData[2].cost\": must not be negative.")]
+    [InlineData("tables/logistics.json", "0.levelData.2.orchardLevelRequirement", "0",
+        "tables/logistics.json, row 0 (Supply), field \"levelData[2].orchardLevelRequirement\": must not fall below that of the level before (1).")]
+    [InlineData("tables/logistics.json", "2.gradient.1.time", "-0.5",
+        "tables/logistics.json, row 2 (CardRarity), field \"gradient\": stop 1 has an earlier time than stop 0; times must rise.")]
     [InlineData("tables/logistics.json", "4", null,
         "tables/logistics.json: no row for the logistics track \"Biodiversity\"; every track needs one.")]
     [InlineData("tables/research.json", "None", null,
