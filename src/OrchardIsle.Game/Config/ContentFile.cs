@@ -96,7 +96,7 @@ public sealed class ContentFile
         foreach (var property in root.EnumerateObject())
         {
             var location = $"{Name}, entry \"{property.Name}\"";
-            var key = ContentRow.ParseEnum<TKey>(property.Name, location, "the key");
+            var key = ContentRow.ParseEnum<TKey>(property.Name, location);
             if (entries.ContainsKey(key))
             {
                 throw new ContentException($"{location}: duplicate key; each {typeof(TKey).Name} may appear once.");

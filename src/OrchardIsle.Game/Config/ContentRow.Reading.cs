@@ -46,7 +46,9 @@ public sealed partial class ContentRow
 
     /// <summary>The member of <typeparamref name="TEnum"/> named exactly <paramref name="name"/>;
     /// numbers and combined names are refused, so tables stay readable.</summary>
-    internal static TEnum ParseEnum<TEnum>(string name, string location, string what)
+    /// <param name="name">The text to read.</param>
+    /// <param name="where">File, row and field, as the message starts.</param>
+    internal static TEnum ParseEnum<TEnum>(string name, string where)
         where TEnum : struct, Enum
     {
         foreach (var member in System.Enum.GetValues<TEnum>())
@@ -58,7 +60,7 @@ public sealed partial class ContentRow
         }
 
         var known = string.Join(", ", System.Enum.GetNames<TEnum>());
-        throw new ContentException($"{location}, field {what}: unknown {typeof(TEnum).Name} \"{name}\" (known: {known}).");
+        throw new ContentException($"{where}: unknown {typeof(TEnum).Name} \"{name}\" (known: {known}).");
     }
 
     internal static List<T> ReadRows<T>(JsonElement array, string location, string? keyField, bool uniqueKeys, Func<ContentRow, T> read)

@@ -53,7 +53,7 @@ public sealed partial class ContentRow
     {
         var value = Field(field);
         return value.ValueKind == JsonValueKind.String
-            ? ParseEnum<TEnum>(value.GetString()!, Location, Quote(field))
+            ? ParseEnum<TEnum>(value.GetString()!, $"{Location}, field {Quote(field)}")
             : throw WrongType(field, $"a {typeof(TEnum).Name} name in quotes", value);
     }
 
@@ -65,7 +65,7 @@ public sealed partial class ContentRow
         foreach (var item in ArrayItems(field, $"a list of {typeof(TEnum).Name} names"))
         {
             items.Add(item.ValueKind == JsonValueKind.String
-                ? ParseEnum<TEnum>(item.GetString()!, Location, $"{Quote(field)}[{items.Count}]")
+                ? ParseEnum<TEnum>(item.GetString()!, $"{Location}, field {Quote($"{field}[{items.Count}]")}")
                 : throw WrongType($"{field}[{items.Count}]", $"a {typeof(TEnum).Name} name in quotes", item));
         }
 
@@ -130,13 +130,6 @@ public sealed partial class ContentRow
 
     /// <summary>A problem with the row as a whole.</summary>
     public ContentException Error(string problem) => new($"{Location}: {problem}");
-
-    /// <summary>True when the row holds <paramref name="field"/>; marks it as read.</summary>
-    public bool Has(string field)
-    {
-        readFields.Add(field);
-        return element.ValueKind == JsonValueKind.Object && element.TryGetProperty(field, out _);
-    }
 
     private JsonElement Field(string field)
     {

@@ -16,9 +16,6 @@ public sealed class EffectRegistry
 
     private readonly Dictionary<string, Func<ContentRow, Effect>> factories = new(StringComparer.Ordinal);
 
-    /// <summary>The registered names, in no particular order.</summary>
-    public IEnumerable<string> Names => factories.Keys;
-
     /// <summary>Adds the factory for effects named <paramref name="name"/> (exact case).</summary>
     /// <exception cref="InvalidOperationException">The name is registered already.</exception>
     public EffectRegistry Register(string name, Func<ContentRow, Effect> factory)

@@ -16,7 +16,7 @@ public sealed class ContentValidationTests
     [InlineData("tables/cards.json", "0.id", "1",
         "tables/cards.json, row 0 (1), field \"id\": expected a CardID name in quotes, found 1.")]
     [InlineData("tables/crops.json", "2.traits.0", "\"Salty\"",
-        "tables/crops.json, row 2 (Lychee), field \"traits\"[0]: unknown CropTraitType \"Salty\" (known: None, Aqua, Chain, Soil, Copycat, Symbiote).")]
+        "tables/crops.json, row 2 (Lychee), field \"traits[0]\": unknown CropTraitType \"Salty\" (known: None, Aqua, Chain, Soil, Copycat, Symbiote).")]
     [InlineData("tables/crop-yields.json", "1.matureDuration", "\"three\"",
         "tables/crop-yields.json, row 1 (Blueberry), field \"matureDuration\": expected a whole number, found \"three\".")]
     [InlineData("tables/crop-yields.json", "1.goldYield", "2.5",
@@ -76,7 +76,7 @@ public sealed class ContentValidationTests
     [InlineData("tables/research.json", "Blueberry.unlockPrice", "\"cheap\"",
         "tables/research.json, entry \"Blueberry\", field \"unlockPrice\": expected a whole number, found \"cheap\".")]
     [InlineData("tables/research.json", "Telescope", "{}",
-        "tables/research.json, entry \"Telescope\", field the key: unknown ResearchType \"Telescope\" (known: None, Blueberry, Lychee, Pollination, Strategist, Crossbreeding, LimitBreak, GeneticEvolution, Expedition).")]
+        "tables/research.json, entry \"Telescope\": unknown ResearchType \"Telescope\" (known: None, Blueberry, Lychee, Pollination, Strategist, Crossbreeding, LimitBreak, GeneticEvolution, Expedition).")]
     [InlineData("tables/card-effects.json", "Draw", "[{\"effect\": \"Dig\", \"amount\": 2}]",
         "tables/card-effects.json, entry \"Draw\", row 0 (Dig), field \"effect\": unknown effect \"Dig\" (none are registered yet).")]
     [InlineData("tables/card-objects.json", "None", "\"nothing\"",
