@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.IO;
 using System.Text.Json;
+using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Game.Audio.Sounds;
 
@@ -9,14 +10,14 @@ namespace OrchardIsle.Game.Audio;
 
 /// <summary>
 /// Reads the ambience loops to start from content/audio/ambience.json:
-/// <c>{"ambience":[{"clip":"Sea","volume":0.7,"fadeDuration":4}]}</c>, the clip named as in the
-/// sound catalog. A missing or malformed file, or an unknown clip, is logged once and skipped.
+/// <c>{"ambience":[{"clip":"Sea","volume":0.7,"fadeDuration":4}]}</c>, each clip named as one of
+/// the beds given (see <see cref="SoundCatalog.Ambience"/>). A missing or malformed file, or an unknown clip, is logged once and skipped.
 /// </summary>
 public static class AmbienceContent
 {
     public const string FileName = "ambience.json";
 
-    public static AmbienceData[] Load(string path, SoundCatalog catalog)
+    public static AmbienceData[] Load(string path, IReadOnlyDictionary<string, AudioClip> beds)
     {
         try
         {
@@ -25,7 +26,7 @@ public static class AmbienceContent
             foreach (var element in document.RootElement.GetProperty("ambience").EnumerateArray())
             {
                 var name = element.GetProperty("clip").GetString() ?? "";
-                if (!catalog.Ambience.TryGetValue(name, out var clip))
+                if (!beds.TryGetValue(name, out var clip))
                 {
                     Log.Warning($"Ambience '{name}' in '{path}' is not a known ambience and was left out.");
                     continue;
