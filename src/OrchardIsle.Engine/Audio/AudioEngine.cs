@@ -17,7 +17,8 @@ public sealed class AudioEngine : IDisposable
         Output = output;
     }
 
-    /// <summary>The engine the game's audio components use.</summary>
+    /// <summary>The engine the game's audio components use. Install the device's engine before
+    /// the audio objects are created: players live in the mixer that was current when they were made.</summary>
     public static AudioEngine Current { get; set; } = new(new SilentAudioOutput());
 
     public AudioMixer Mixer { get; } = new();

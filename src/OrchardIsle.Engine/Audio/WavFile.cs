@@ -23,16 +23,22 @@ public static class WavFile
         var blockAlign = (short)(clip.Channels * sizeof(float));
         using var writer = new BinaryWriter(stream, Encoding.ASCII, leaveOpen: true);
         writer.Write("RIFF"u8);
-        writer.Write(36 + dataBytes);
+        writer.Write(50 + dataBytes);
         writer.Write("WAVE"u8);
+
+        // Float samples need the extended format chunk and a "fact" chunk with the frame count.
         writer.Write("fmt "u8);
-        writer.Write(16);
+        writer.Write(18);
         writer.Write(FloatFormat);
         writer.Write((short)clip.Channels);
         writer.Write(AudioFormat.SampleRate);
         writer.Write(AudioFormat.SampleRate * blockAlign);
         writer.Write(blockAlign);
         writer.Write((short)(sizeof(float) * 8));
+        writer.Write((short)0);
+        writer.Write("fact"u8);
+        writer.Write(4);
+        writer.Write(clip.FrameCount);
         writer.Write("data"u8);
         writer.Write(dataBytes);
         for (var i = 0; i < samples.Length; i++)
