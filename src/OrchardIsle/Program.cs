@@ -8,6 +8,11 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (RenderSoundsCommand.IsRequested(args))
+        {
+            return RenderSoundsCommand.Run(args);
+        }
+
         if (ContentCommand.IsValidation(args))
         {
             return ContentCommand.Validate(args, Console.Out, Console.Error);

@@ -1,0 +1,149 @@
+using System;
+using System.Collections.Generic;
+using System.IO;
+using System.Threading.Tasks;
+using OrchardIsle.Engine.Audio;
+using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Storage;
+using OrchardIsle.Game.Audio;
+using OrchardIsle.Game.Audio.Sounds;
+using OrchardIsle.Game.Data;
+using OrchardIsle.Game.Tests.Fixtures;
+using Xunit;
+
+namespace OrchardIsle.Game.Tests.Audio;
+
+public sealed class AudioRigTests : IDisposable
+{
+    private readonly AudioEngine previousEngine = AudioEngine.Current;
+    private readonly IPreferenceStore previousStore = Preferences.Store;
+    private readonly HeadlessHost host = new() { FrameSeconds = 0.01 };
+    private readonly AudioClip track = AudioTestScene.Clip("Track", 0.1f, 5f);
+    private readonly AudioClip sea = AudioTestScene.Clip("Sea", 0.1f, 5f);
+
+    public AudioRigTests()
+    {
+        AudioEngine.Current = new AudioEngine(new SilentAudioOutput());
+        Preferences.Store = new MemoryPreferenceStore();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        AudioEngine.Current = previousEngine;
+        Preferences.Store = previousStore;
+    }
+
+    [Fact]
+    public void The_rig_plays_ambience_at_once_and_music_once_it_has_rendered()
+    {
+        var music = new TaskCompletionSource<MusicCollection>();
+        var groups = AudioRig.GroupsOf(new Dictionary<string, AudioClip[]> { ["Click"] = [AudioTestScene.Clip("Click", 0.1f, 0.1f)] });
+
+        var manager = AudioRig.Create(host.Scene, groups, [new AmbienceData { clip = sea, volume = 0.5f, fadeDuration = 0f }], music.Task);
+        host.RunFrames(3);
+
+        Assert.Equal(AudioRig.ObjectName, manager.SceneObject.Name);
+        Assert.True(manager.library!.HasGroup("Click"));
+        Assert.Same(sea, manager.ambienceSources[0].Clip);
+        Assert.All(manager.musicSources, s => Assert.False(s.IsPlaying));
+
+        music.SetResult(new MusicCollection([track], []));
+        host.RunFrame();
+
+        Assert.Same(track, manager.musicSources[manager.activeMusicSourceIndex].Clip);
+        Assert.True(MusicManager.Instance.IsCallScheduled(MusicManager.PlaylistCallName));
+    }
+
+    [Fact]
+    public void Music_that_fails_to_render_is_logged_once_and_play_goes_on()
+    {
+        using var log = new LogCapture();
+        var music = Task.FromException<MusicCollection>(new InvalidOperationException("out of notes"));
+
+        var manager = AudioRig.Create(host.Scene, [], [], music);
+        host.RunFrames(3);
+
+        Assert.Single(log.Errors);
+        Assert.Contains("out of notes", log.Errors[0], StringComparison.Ordinal);
+        Assert.All(manager.musicSources, s => Assert.False(s.IsPlaying));
+    }
+
+    [Fact]
+    public void Stored_volumes_reach_the_mixer_levels()
+    {
+        var manager = AudioRig.Create(host.Scene, [], [], Task.FromResult(new MusicCollection([], [])));
+        var userData = new UserData { MasterVolume = 0.5f, SfxVolume = 0.5f, MusicVolume = 0.1f };
+
+        AudioRig.ApplyStoredVolumes(manager, userData);
+
+        manager.sfxMixer!.GetFloat(MixerGroup.MasterVolumeParameter, out var effects);
+        manager.musicMixer!.GetFloat(MixerGroup.MasterVolumeParameter, out var musicLevel);
+        Assert.Equal(-12.04f, effects, 2);
+        Assert.Equal(-26.02f, musicLevel, 2);
+    }
+
+    [Fact]
+    public void The_ambience_list_names_beds_with_their_volume_and_fade()
+    {
+        using var log = new LogCapture();
+        var path = Path.Combine(Path.GetTempPath(), $"ambience-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, "{\"ambience\":[{\"clip\":\"Sea\",\"volume\":1.5,\"fadeDuration\":3},{\"clip\":\"Lava\",\"volume\":1,\"fadeDuration\":1}]}");
+        try
+        {
+            var entries = AmbienceContent.Load(path, new Dictionary<string, AudioClip> { ["Sea"] = sea });
+
+            var entry = Assert.Single(entries);
+            Assert.Same(sea, entry.clip);
+            Assert.Equal(1f, entry.volume);
+            Assert.Equal(3f, entry.fadeDuration);
+            Assert.Single(log.Lines);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{\"ambience\":[{\"clip\":\"Sea\"}]}")]
+    [InlineData("{\"ambience\":")]
+    [InlineData("{\"beds\":[]}")]
+    public void A_missing_or_malformed_ambience_list_gives_no_ambience_and_one_warning(string? content)
+    {
+        using var log = new LogCapture();
+        var path = Path.Combine(Path.GetTempPath(), $"ambience-{Guid.NewGuid():N}.json");
+        if (content is not null)
+        {
+            File.WriteAllText(path, content);
+        }
+
+        try
+        {
+            Assert.Empty(AmbienceContent.Load(path, new Dictionary<string, AudioClip> { ["Sea"] = sea }));
+            Assert.Single(log.Lines);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void The_shipped_ambience_list_names_only_designed_beds()
+    {
+        var path = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content", "audio", AmbienceContent.FileName);
+        using var log = new LogCapture();
+        var beds = new Dictionary<string, AudioClip>();
+        foreach (var design in AmbienceDesigns.All)
+        {
+            beds[design.Name] = sea;
+        }
+
+        var entries = AmbienceContent.Load(path, beds);
+
+        Assert.NotEmpty(entries);
+        Assert.Empty(log.Lines);
+    }
+}
