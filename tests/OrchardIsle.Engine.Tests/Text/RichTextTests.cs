@@ -4,6 +4,7 @@ using Xunit;
 
 namespace OrchardIsle.Engine.Tests.Text;
 
+[Collection(ShippedFontCollection.Name)]
 public class RichTextTests
 {
     private static TextLayout Lay(string text, float size = 20f, bool rich = true, bool upper = false)

@@ -3,6 +3,7 @@ using Xunit;
 
 namespace OrchardIsle.Engine.Tests.Text;
 
+[Collection(ShippedFontCollection.Name)]
 public class TextLayoutTests
 {
     private static readonly Font Font = TestFonts.Quicksand;

@@ -6,6 +6,7 @@ using Xunit;
 
 namespace OrchardIsle.Engine.Tests.UI;
 
+[Collection(ShippedFontCollection.Name)]
 public class TextElementTests
 {
     private static TextElement Text(UITestScene ui, string text, float size = 30f)
