@@ -13,7 +13,7 @@ public sealed partial class Canvas
     public void Raycast(Vector2 screenPoint, List<RaycastResult> results, int canvasIndex = 0)
     {
         System.ArgumentNullException.ThrowIfNull(results);
-        if (!IsActiveAndEnabled || !IsSortingRoot || SceneObject.GetComponent<RectTransform>() is not { } rectTransform)
+        if (!IsActiveAndEnabled || !ReceivesPointer || !IsSortingRoot || SceneObject.GetComponent<RectTransform>() is not { } rectTransform)
         {
             return;
         }
@@ -32,7 +32,7 @@ public sealed partial class Canvas
             return;
         }
 
-        if (!isCanvasRoot && sceneObject.GetComponent<Canvas>() is { } nested && (nested.OverrideSorting || !nested.IsActiveAndEnabled))
+        if (!isCanvasRoot && sceneObject.GetComponent<Canvas>() is { } nested && (nested.OverrideSorting || !nested.IsActiveAndEnabled || !nested.ReceivesPointer))
         {
             return;
         }

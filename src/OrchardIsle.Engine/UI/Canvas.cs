@@ -133,8 +133,9 @@ public sealed partial class Canvas : Component, IScreenDrawable
     public RectTransform RectTransform =>
         SceneObject.GetComponent<RectTransform>() ?? throw new InvalidOperationException($"Canvas '{SceneObject.Name}' needs a RectTransform on its object.");
 
-    /// <summary>Number of layout groups and fitters below the canvas; none means no layout pass.</summary>
-    internal int LayoutControllerCount { get; set; }
+    /// <summary>Whether the canvas catches the pointer; off, it still draws (a view that is
+    /// closing, a display-only overlay).</summary>
+    public bool ReceivesPointer { get; set; } = true;
 
     public void Draw(DrawList drawList, Screen screen)
     {
@@ -160,9 +161,9 @@ public sealed partial class Canvas : Component, IScreenDrawable
         }
 
         root.layoutFrame = frame;
-        if (root.LayoutControllerCount > 0 && root.SceneObject.GetComponent<RectTransform>() is { } rootRect)
+        if (root.SceneObject.GetComponent<RectTransform>() is { } rootRect)
         {
-            LayoutRebuilder.ForceRebuildLayoutImmediate(rootRect);
+            LayoutRebuilder.RebuildLayoutRoots(rootRect);
         }
     }
 

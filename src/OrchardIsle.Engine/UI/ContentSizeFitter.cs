@@ -6,8 +6,6 @@ namespace OrchardIsle.Engine.UI;
 /// text's size, a layout group's total), axis by axis.</summary>
 public sealed class ContentSizeFitter : Component, ILayoutController
 {
-    private LayoutControllerRegistration registration;
-
     public FitMode HorizontalFit { get; set; }
 
     public FitMode VerticalFit { get; set; }
@@ -15,10 +13,6 @@ public sealed class ContentSizeFitter : Component, ILayoutController
     public void SetLayoutHorizontal() => Fit(0, HorizontalFit);
 
     public void SetLayoutVertical() => Fit(1, VerticalFit);
-
-    protected override void OnEnabled() => registration.Register(this);
-
-    protected override void OnDisabled() => registration.Unregister();
 
     private void Fit(int axis, FitMode mode)
     {

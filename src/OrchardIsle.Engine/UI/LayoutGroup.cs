@@ -20,8 +20,6 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     private readonly float[] totalMin = new float[2];
     private readonly float[] totalPreferred = new float[2];
     private readonly float[] totalFlexible = new float[2];
-    private LayoutControllerRegistration registration;
-
     public Padding Padding { get; set; }
 
     /// <summary>Space between neighbouring children, in canvas units.</summary>
@@ -61,10 +59,6 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutController
     public void SetLayoutHorizontal() => SetChildrenAlongAxis(0);
 
     public void SetLayoutVertical() => SetChildrenAlongAxis(1);
-
-    protected override void OnEnabled() => registration.Register(this);
-
-    protected override void OnDisabled() => registration.Unregister();
 
     private void CalculateAlongAxis(int axis)
     {

@@ -6,7 +6,8 @@ namespace OrchardIsle.Engine.UI;
 /// <summary>
 /// Runs layout over a UI subtree: sizes are gathered bottom-up and applied top-down, first for
 /// widths, then for heights (so text can wrap to its final width before its height is asked).
-/// Canvases run it once a frame; call it directly when a layout must be right at once.
+/// Canvases run it once a frame, before their first draw or ray cast, over every subtree that
+/// holds a layout group or fitter; call it directly when a layout must be right at once.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -23,6 +24,45 @@ public static class LayoutRebuilder
         Apply(rect.Transform, horizontal: true);
         Calculate(rect.Transform, horizontal: false);
         Apply(rect.Transform, horizontal: false);
+    }
+
+    /// <summary>Lays out every subtree below <paramref name="rect"/> whose top has a layout
+    /// group or fitter; canvases call it once a frame.</summary>
+    internal static void RebuildLayoutRoots(RectTransform rect)
+    {
+        var transform = rect.Transform;
+        if (!transform.SceneObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        if (HasController(transform.SceneObject))
+        {
+            ForceRebuildLayoutImmediate(rect);
+            return;
+        }
+
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            if (transform.GetChild(i).SceneObject.GetComponent<RectTransform>() is { } child)
+            {
+                RebuildLayoutRoots(child);
+            }
+        }
+    }
+
+    private static bool HasController(SceneObject sceneObject)
+    {
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ILayoutController && components[i].IsActiveAndEnabled)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static void Calculate(Transform transform, bool horizontal)

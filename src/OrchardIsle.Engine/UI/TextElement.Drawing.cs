@@ -22,6 +22,11 @@ public sealed partial class TextElement
         var limit = MaxVisibleCharacters < 0 ? int.MaxValue : MaxVisibleCharacters;
         var device = Scene.Graphics;
         GlyphRaster? raster = null;
+
+        // Unturned text lands on whole device pixels, so each texel covers exactly one.
+        var matrix = context.ToScreen;
+        var snap = matrix.M12 == 0f && matrix.M21 == 0f;
+        var density = Scene.Screen.DpiScale;
         var glyphs = laidOut.Glyphs;
         for (var i = 0; i < glyphs.Count; i++)
         {
@@ -62,10 +67,25 @@ public sealed partial class TextElement
                 rect.Y + glyph.Baseline + (atlas.OffsetY * texel),
                 atlas.Source.Z * texel,
                 atlas.Source.W * texel);
-            context.AddRectangle(atlas.Texture, atlas.Source, quad, GlyphColor(glyph, context.Alpha));
+            DrawGlyph(context, atlas, quad, GlyphColor(glyph, context.Alpha), snap, density);
         }
 
         raster?.Flush();
+    }
+
+    private static void DrawGlyph(in UIDrawContext context, AtlasGlyph atlas, Rect quad, Mathematics.Color tint, bool snap, float density)
+    {
+        if (!snap)
+        {
+            context.AddRectangle(atlas.Texture, atlas.Source, quad, tint);
+            return;
+        }
+
+        var matrix = context.ToScreen;
+        var topLeft = context.ToScreenPoint(quad.Position);
+        var x = MathF.Round(topLeft.X * density) / density;
+        var y = MathF.Round(topLeft.Y * density) / density;
+        context.DrawList.AddRectangle(atlas.Texture, atlas.Source, new System.Numerics.Vector4(x, y, quad.Width * matrix.M11, quad.Height * matrix.M22), tint);
     }
 
     private void DrawSprite(in UIDrawContext context, Rect rect, in PlacedGlyph glyph)

@@ -209,6 +209,19 @@ public class EventSystemTests
         Assert.False(events.IsPointerOverUI());
     }
 
+    [Fact]
+    public void A_canvas_that_does_not_receive_the_pointer_still_draws_but_is_not_hit()
+    {
+        using var ui = new UITestScene();
+        var events = AddEventSystem(ui);
+        ui.Image("Closing view", Vector2.Zero, new Vector2(100f));
+        ui.Canvas.ReceivesPointer = false;
+        var results = new List<RaycastResult>();
+
+        Assert.Equal(0, events.RaycastAll(new Vector2(50f, 50f), results));
+        Assert.Equal(1, ui.Draw().Count);
+    }
+
     private static void Move(UITestScene ui, float x, float y)
     {
         ui.Host.Input.MovePointer(x, y);

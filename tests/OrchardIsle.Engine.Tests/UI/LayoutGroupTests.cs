@@ -108,4 +108,24 @@ public class LayoutGroupTests
         Assert.Equal(20f, added.RectTransform.Rect.Y);
         Assert.Equal(new Vector2(0f, 20f), drawn[1].TopLeft);
     }
+
+    [Fact]
+    public void A_group_built_elsewhere_and_moved_under_the_canvas_is_laid_out_there()
+    {
+        using var ui = new UITestScene();
+        var list = ui.Scene.CreateObject("Built apart").AddComponent<RectTransform>();
+        list.AnchorMin = Vector2.Zero;
+        list.AnchorMax = Vector2.Zero;
+        list.Pivot = Vector2.Zero;
+        list.SizeDelta = new Vector2(100f, 300f);
+        list.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+        ui.Element("A", Vector2.Zero, new Vector2(100f, 40f), list);
+        var second = ui.Element("B", Vector2.Zero, new Vector2(100f, 40f), list);
+
+        list.Transform.SetParent(ui.CanvasRect.Transform, keepWorldPosition: false);
+        ui.Host.RunFrame();
+        ui.Draw();
+
+        Assert.Equal(40f, second.Rect.Y);
+    }
 }

@@ -119,4 +119,20 @@ public class TextElementTests
         text.FontSize = 60f;
         Assert.Equal(firstX * 2f, text.Layout().Glyphs[1].X, 3);
     }
+
+    [Fact]
+    public void Unturned_glyphs_land_on_whole_pixels()
+    {
+        using var ui = new UITestScene(1280f, 720f);
+        var text = Text(ui, "Orchard Isle");
+        text.RectTransform.AnchoredPosition = new Vector2(10.3f, 20.7f);
+
+        var list = ui.Draw();
+
+        for (var i = 0; i < list.Count; i++)
+        {
+            Assert.Equal(System.MathF.Round(list[i].TopLeft.X), list[i].TopLeft.X);
+            Assert.Equal(System.MathF.Round(list[i].TopLeft.Y), list[i].TopLeft.Y);
+        }
+    }
 }
