@@ -50,6 +50,23 @@ public sealed class FontFace
     /// <summary>Baseline-to-baseline distance, per em.</summary>
     public float LineHeight => Ascent + Descent + LineGap;
 
+    /// <summary>The face's design size: font units per em. A glyph's
+    /// <see cref="GlyphMetrics.DesignAdvance"/> times font size / (design size × <see cref="Scale"/>)
+    /// is its advance at that font size.</summary>
+    public float DesignPointSize => 1f / unitsToEm;
+
+    /// <summary>Scale of the design metrics; always 1 for faces read from font files.</summary>
+    public float Scale => 1f;
+
+    /// <summary>Extra advance per character of bold text, in canvas units (for width estimates).</summary>
+    public float BoldSpacing { get; set; }
+
+    /// <summary>Extra advance per character of regular text, in canvas units (for width estimates).</summary>
+    public float NormalSpacingOffset { get; set; }
+
+    /// <summary>Whether the face has a glyph for the character.</summary>
+    public bool HasGlyph(char character) => GetMetrics(character).Exists;
+
     /// <summary>Reads a face from a .ttf file; a missing or broken file gives one clear error.</summary>
     public static FontFace Load(string path)
     {
@@ -85,7 +102,7 @@ public sealed class FontFace
             StbTrueType.stbtt_GetGlyphHMetrics(info, glyph, &advance, &bearing);
         }
 
-        var result = new GlyphMetrics(glyph, advance * unitsToEm, bearing * unitsToEm, glyph != 0);
+        var result = new GlyphMetrics(glyph, advance * unitsToEm, bearing * unitsToEm, glyph != 0, advance);
         metrics[character] = result;
         return result;
     }

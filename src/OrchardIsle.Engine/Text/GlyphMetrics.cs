@@ -5,4 +5,5 @@ namespace OrchardIsle.Engine.Text;
 /// <param name="Advance">How far the pen moves after the glyph.</param>
 /// <param name="LeftBearing">Space from the pen to the outline's left edge.</param>
 /// <param name="Exists">False when the face has no glyph for the character.</param>
-public readonly record struct GlyphMetrics(int GlyphIndex, float Advance, float LeftBearing, bool Exists);
+/// <param name="DesignAdvance">The advance in the face's own units (see <see cref="FontFace.DesignPointSize"/>).</param>
+public readonly record struct GlyphMetrics(int GlyphIndex, float Advance, float LeftBearing, bool Exists, float DesignAdvance);

@@ -85,6 +85,18 @@ public class TextLayoutTests
         Assert.Equal((200f - layout.Height) * down, top, 3);
     }
 
+    [Fact]
+    public void Design_metrics_give_the_same_advance_as_per_em_metrics()
+    {
+        var face = Font.Regular;
+        var metrics = face.GetMetrics('Q');
+
+        Assert.True(face.DesignPointSize > 100f);
+        Assert.Equal(metrics.Advance * 20f, 20f / (face.DesignPointSize * face.Scale) * metrics.DesignAdvance, 4);
+        Assert.True(face.HasGlyph('a'));
+        Assert.False(face.HasGlyph('\uE000'));
+    }
+
     private static float Width(string text, float size)
     {
         var layout = new TextLayout();
