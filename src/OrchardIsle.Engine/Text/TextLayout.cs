@@ -46,6 +46,18 @@ public sealed class TextLayout
         Place(settings, width, height);
     }
 
+    /// <summary>Empties the layout: no glyphs, no lines, no size.</summary>
+    public void Clear()
+    {
+        items.Clear();
+        lines.Clear();
+        glyphs.Clear();
+        Width = 0f;
+        Height = 0f;
+        UnwrappedWidth = 0f;
+        CharacterCount = 0;
+    }
+
     private void MeasureAndBreak(Font font, in TextSettings settings, float width)
     {
         var lineStart = 0;

@@ -9,6 +9,9 @@ public sealed partial class TextElement
     // Inline sprites sit in the em box, this far of it above the baseline.
     private const float SpriteRise = 0.8f;
 
+    // Larger glyphs are drawn from this size scaled up, so a stray huge size tag cannot fill memory.
+    private const int MaximumRasterSize = 256;
+
     protected internal override void Populate(in UIDrawContext context)
     {
         if (text.Length == 0 || (font ?? Engine.Text.Font.Default) is not { } resolved)
@@ -47,7 +50,7 @@ public sealed partial class TextElement
                 continue;
             }
 
-            var pixelSize = Math.Max(1, (int)MathF.Round(glyph.Size * rasterScale));
+            var pixelSize = Math.Clamp((int)MathF.Round(glyph.Size * rasterScale), 1, MaximumRasterSize);
             var face = resolved.Face(glyph.Bold);
             if (raster is null || raster.PixelSize != pixelSize || raster.Face != face)
             {

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Mathematics;
 using OrchardIsle.Engine.Text;
 
@@ -20,6 +21,7 @@ public sealed partial class TextElement : Graphic, ILayoutElement
     private Font? font;
     private bool layoutDirty = true;
     private Vector2 layoutSize = new(float.NaN);
+    private bool warnedNoFont;
 
     /// <summary>The text with its tags; null is treated as empty.</summary>
     public string Text
@@ -116,26 +118,38 @@ public sealed partial class TextElement : Graphic, ILayoutElement
 
     public float FlexibleHeight => -1f;
 
-    /// <summary>The laid-out text at the current rectangle size; rebuilt only when something changed.</summary>
+    /// <summary>The laid-out text at the current rectangle size; rebuilt only when something
+    /// changed. With no font at all the layout is empty and one warning is logged.</summary>
     public TextLayout Layout()
     {
         var size = RectTransform.Size;
         if (layoutDirty || size != layoutSize)
         {
-            var resolved = font ?? Engine.Text.Font.Default
-                ?? throw new InvalidOperationException($"Text '{SceneObject.Name}' has no font and no default font is set (Font.Default).");
-            layout.Build(text, resolved, settings, size.X, size.Y);
             layoutSize = size;
             layoutDirty = false;
+            if ((font ?? Engine.Text.Font.Default) is { } resolved)
+            {
+                layout.Build(text, resolved, settings, size.X, size.Y);
+            }
+            else
+            {
+                layout.Clear();
+                WarnNoFont();
+            }
         }
 
         return layout;
     }
 
-    /// <summary>Width and height the text needs at the given width (wrapping as set).</summary>
+    /// <summary>Width and height the text needs at the given width (wrapping as set); zero without a font.</summary>
     public Vector2 Measure(float width)
     {
-        var resolved = font ?? Engine.Text.Font.Default ?? throw new InvalidOperationException("No font is set (Font.Default).");
+        if ((font ?? Engine.Text.Font.Default) is not { } resolved)
+        {
+            WarnNoFont();
+            return Vector2.Zero;
+        }
+
         var scratch = new TextLayout();
         scratch.Build(text, resolved, settings, width, 0f);
         return new Vector2(scratch.Width, scratch.Height);
@@ -147,6 +161,15 @@ public sealed partial class TextElement : Graphic, ILayoutElement
 
     public void CalculateLayoutInputVertical()
     {
+    }
+
+    private void WarnNoFont()
+    {
+        if (!warnedNoFont)
+        {
+            warnedNoFont = true;
+            Log.Warning($"Text '{SceneObject.Name}' has no font and no default font is set; it shows nothing.");
+        }
     }
 
     private void Change(TextSettings changed)

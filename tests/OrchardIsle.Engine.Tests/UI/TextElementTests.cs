@@ -135,4 +135,32 @@ public class TextElementTests
             Assert.Equal(System.MathF.Round(list[i].TopLeft.Y), list[i].TopLeft.Y);
         }
     }
+
+    [Fact]
+    public void A_text_with_no_font_shows_and_measures_nothing_instead_of_failing()
+    {
+        using var ui = new UITestScene();
+        var text = ui.Element("Orphan", Vector2.Zero, new Vector2(100f)).SceneObject.AddComponent<TextElement>();
+        text.Text = "No font here";
+        text.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+
+        ui.Host.RunFrame();
+
+        Assert.Equal(0, ui.Draw().Count);
+        Assert.Equal(Vector2.Zero, text.Measure(100f));
+        Assert.Equal(0f, text.RectTransform.Size.X);
+    }
+
+    [Fact]
+    public void A_huge_size_tag_draws_scaled_up_glyphs_from_a_bounded_raster()
+    {
+        using var ui = new UITestScene();
+        Text(ui, "<size=2000>W</size>");
+
+        var list = ui.Draw();
+
+        Assert.Equal(1, list.Count);
+        Assert.True(list[0].Source.W <= 256f);
+        Assert.True(list[0].BottomRight.Y - list[0].TopLeft.Y > 1000f);
+    }
 }
