@@ -70,4 +70,25 @@ public class RectTransformTests
         Assert.Equal(new Vector2(600f, 400f), label.PivotPoint);
         Assert.Equal(new Vector2(300f, 200f), label.ScreenBounds().Position);
     }
+
+    [Fact]
+    public void Positive_z_rotation_turns_counter_clockwise_on_screen_and_hits_follow()
+    {
+        using var ui = new UITestScene();
+        var bar = ui.Element("Bar", Vector2.Zero, new Vector2(100f, 20f));
+        bar.Pivot = new Vector2(0.5f);
+        bar.AnchoredPosition = new Vector2(200f, 200f);
+        bar.SceneObject.AddComponent<Image>();
+        bar.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        System.Span<Vector2> corners = stackalloc Vector2[4];
+
+        bar.GetScreenCorners(corners);
+
+        Assert.Equal(190f, corners[1].X, 3);
+        Assert.Equal(150f, corners[1].Y, 3);
+        var events = ui.Scene.CreateObject("Events").AddComponent<Engine.Events.EventSystem>();
+        var results = new System.Collections.Generic.List<RaycastResult>();
+        Assert.Equal(1, events.RaycastAll(new Vector2(200f, 240f), results));
+        Assert.Equal(0, events.RaycastAll(new Vector2(240f, 200f), results));
+    }
 }
