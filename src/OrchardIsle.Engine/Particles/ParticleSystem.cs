@@ -1,0 +1,90 @@
+using System;
+using System.Numerics;
+using OrchardIsle.Engine.Rendering;
+using OrchardIsle.Engine.Scenes;
+
+namespace OrchardIsle.Engine.Particles;
+
+/// <summary>
+/// A world particle effect emitting at its object's position, in world units. It steps itself
+/// each frame (game time, or real time when set); the world renderer draws it by calling
+/// <see cref="AppendTo"/> with its camera, in whatever order it sorts world drawing.
+/// </summary>
+public sealed class ParticleSystem : Component, IUpdatable
+{
+    private ParticleSimulation? simulation;
+
+    public ParticleSettings Settings { get; } = new();
+
+    /// <summary>The sprite each particle shows; null draws solid squares.</summary>
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Steps on real time, unaffected by the time scale.</summary>
+    public bool UseRealTime { get; set; }
+
+    public bool PlayOnStart { get; set; }
+
+    /// <summary>Sort order among world drawables, for the renderer.</summary>
+    public int SortOrder { get; set; }
+
+    public int ParticleCount => simulation?.Count ?? 0;
+
+    public bool IsPlaying => simulation?.IsPlaying ?? false;
+
+    public ParticleSimulation Simulation => simulation ??= new ParticleSimulation(Settings, ParticleSeed.From(SceneObject.Name));
+
+    public void Play() => Simulation.Play();
+
+    public void Stop() => Simulation.Stop();
+
+    public void Clear() => Simulation.Clear();
+
+    /// <summary>Emits <paramref name="count"/> particles now at the object's position.</summary>
+    public int Emit(int count) => Simulation.Emit(count, Origin());
+
+    public void Update()
+    {
+        var seconds = UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
+        Simulation.Step(seconds, Origin());
+    }
+
+    /// <summary>Appends one quad per particle, projected by <paramref name="camera"/>; a particle
+    /// of size s covers the screen extent of an s by s world square.</summary>
+    public void AppendTo(DrawList drawList, IWorldToScreen camera)
+    {
+        ArgumentNullException.ThrowIfNull(drawList);
+        ArgumentNullException.ThrowIfNull(camera);
+        if (simulation is null)
+        {
+            return;
+        }
+
+        var texture = Sprite?.Texture ?? TextureHandle.None;
+        var source = Sprite?.Source ?? Vector4.Zero;
+        var z = Transform.Position.Z;
+        var particles = simulation.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            ref readonly var particle = ref particles[i];
+            var half = simulation.SizeOf(particle) * 0.5f;
+            var center = camera.WorldToScreen(new Vector3(particle.Position, z));
+            var corner = camera.WorldToScreen(new Vector3(particle.Position + new Vector2(half, half), z));
+            var extent = Vector2.Abs(corner - center);
+            drawList.AddRectangle(texture, source, new Vector4(center.X - extent.X, center.Y - extent.Y, extent.X * 2f, extent.Y * 2f), simulation.ColorOf(particle));
+        }
+    }
+
+    protected override void OnStart()
+    {
+        if (PlayOnStart)
+        {
+            Play();
+        }
+    }
+
+    private Vector2 Origin()
+    {
+        var position = Transform.Position;
+        return new Vector2(position.X, position.Y);
+    }
+}
