@@ -68,7 +68,7 @@ public class CanvasScalingTests
         nested.SortOrder = 5;
         Assert.Equal(1, ui.Draw().Count);
         Assert.Equal(5, nested.SortOrder);
-        var own = new Rendering.DrawList();
+        var own = new OrchardIsle.Engine.Rendering.DrawList();
         nested.Draw(own, ui.Scene.Screen);
         Assert.Equal(1, own.Count);
     }
