@@ -83,11 +83,17 @@ public sealed class CardSystem : Component
     public IEnumerator DuplicateCardPerformer(DuplicateCardGA duplicateCard)
     {
         var userData = GameManager.Instance.userData;
-        foreach (var card in duplicateCard.Targets)
+
+        // The targets may be the hand's own list, which grows as the copies arrive; only the
+        // cards there at the start are copied.
+        var targets = duplicateCard.Targets;
+        var count = targets.Count;
+        for (var t = 0; t < count; t++)
         {
+            var id = targets[t].cardID;
             for (var i = 0; i < duplicateCard.DuplicateAmount; i++)
             {
-                userData.AddCardToHand(card.cardID);
+                userData.AddCardToHand(id);
                 yield return DuplicateInterval;
             }
         }

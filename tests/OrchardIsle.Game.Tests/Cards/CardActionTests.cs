@@ -84,6 +84,20 @@ public sealed class CardActionTests : IDisposable
     }
 
     [Fact]
+    public void Duplicating_the_hands_own_list_while_it_grows_copies_the_cards_held_at_the_start()
+    {
+        scene.StandCard(CardID.Lemon);
+        scene.StandCard(CardID.Lychee);
+
+        // Stands in for the hand work that builds a card for every id the player's data gains.
+        scene.UserData.OnCardAddedToHand += id => scene.StandCardObject(id);
+        scene.PerformToEnd(new DuplicateCardGA(1, scene.Hand.cards));
+
+        Assert.Equal([CardID.Lemon, CardID.Lychee], scene.Arrivals.ConvertAll(arrival => arrival.Id));
+        Assert.Equal(4, scene.Hand.CardCount);
+    }
+
+    [Fact]
     public void Retaining_marks_every_target_and_the_mark_keeps_it_through_the_next_discard()
     {
         var retained = scene.StandCard();

@@ -44,11 +44,18 @@ internal sealed class CardScene : IDisposable
     /// of its own yet); not counted in <see cref="Arrivals"/>.</summary>
     public Card StandCard(CardID id = CardID.Lemon)
     {
+        var card = StandCardObject(id);
+        UserData.AddCardToHand(id);
+        Arrivals.RemoveAt(Arrivals.Count - 1);
+        return card;
+    }
+
+    /// <summary>Puts a card object into the hand without touching the player's data.</summary>
+    public Card StandCardObject(CardID id)
+    {
         var card = Game.Scene.CreateObject("Card", Hand.Transform).AddComponent<Card>();
         card.cardID = id;
         Hand.cards.Add(card);
-        UserData.AddCardToHand(id);
-        Arrivals.RemoveAt(Arrivals.Count - 1);
         return card;
     }
 
