@@ -134,6 +134,8 @@ public sealed class CardSystem : Component
 
     protected override void OnDestroyed()
     {
+        // A draw left running would go on dealing for a system that is gone.
+        drawCardSequence?.Kill();
         ActionSystem.DetachPerformer<PlayCardGA>();
         ActionSystem.DetachPerformer<DrawCardsGA>();
         ActionSystem.DetachPerformer<RetainCardGA>();

@@ -84,6 +84,19 @@ public sealed class CardActionTests : IDisposable
     }
 
     [Fact]
+    public void Duplicates_keep_arriving_while_game_time_stands_still()
+    {
+        var lemon = scene.StandCard();
+        scene.Game.Scene.Time.TimeScale = 0f;
+
+        scene.Game.ActionSystem.Perform(new DuplicateCardGA(3, [lemon]));
+        scene.Game.Host.RunFor(0.35);
+
+        Assert.Equal(3, scene.Arrivals.Count);
+        Assert.False(scene.Game.ActionSystem.IsPerforming);
+    }
+
+    [Fact]
     public void Duplicating_the_hands_own_list_while_it_grows_copies_the_cards_held_at_the_start()
     {
         scene.StandCard(CardID.Lemon);

@@ -79,6 +79,33 @@ public sealed class CardDrawTests : IDisposable
         Assert.NotSame(first, scene.Hand.cropPool);
     }
 
+    [Fact]
+    public void A_new_draw_completes_the_one_before_it_and_skips_its_remaining_cards()
+    {
+        var first = scene.CardSystem.StartRoutine(scene.CardSystem.DrawCardsPerformer(new DrawCardsGA(5)));
+        scene.Game.Host.RunFrame();
+        Assert.Single(scene.Arrivals);
+
+        var second = scene.CardSystem.StartRoutine(scene.CardSystem.DrawCardsPerformer(new DrawCardsGA(1)));
+        scene.Game.Host.RunFor(1);
+
+        Assert.Equal(2, scene.Arrivals.Count);
+        Assert.True(first.IsDone);
+        Assert.True(second.IsDone);
+    }
+
+    [Fact]
+    public void Destroying_the_card_system_stops_its_draw()
+    {
+        scene.Game.ActionSystem.Perform(new DrawCardsGA(5));
+        scene.Game.Host.RunFrame();
+
+        scene.CardSystem.SceneObject.Destroy();
+
+        Assert.True(scene.Game.Host.RunUntil(() => !scene.Game.ActionSystem.IsPerforming, 10));
+        Assert.Single(scene.Arrivals);
+    }
+
     [Theory]
     [InlineData(CardType.Crop, false, true)]
     [InlineData(CardType.Skill, true, false)]
