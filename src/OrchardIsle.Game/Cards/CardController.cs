@@ -8,8 +8,9 @@ using OrchardIsle.Game.UI;
 namespace OrchardIsle.Game.Cards;
 
 /// <summary>
-/// The hand of cards. This first form holds the cards and discards the hand at a cycle change;
-/// the layout along the hand's curve, drawing and dragging join it with the hand's own work.
+/// The hand of cards. This first form holds the cards, draws single card ids into the player's
+/// hand and discards the hand at a cycle change; building the cards for the ids the player's data
+/// gains, the layout along the hand's curve and dragging join it with the hand's own work.
 /// </summary>
 public sealed class CardController : Singleton<CardController>
 {
