@@ -13,6 +13,9 @@ public class Card : Component
     /// <summary>Which card this is.</summary>
     public CardID cardID;
 
+    /// <summary>Extra gold leaf that the card passes on to the crop it plants; raised by fertilizing.</summary>
+    public int bonusYield;
+
     /// <summary>The card survives the next discard; cleared at every cycle change.</summary>
     public bool IsRetain;
 

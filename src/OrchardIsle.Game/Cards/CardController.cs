@@ -1,13 +1,16 @@
 using System.Collections.Generic;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Tweening;
+using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.UI;
 
 namespace OrchardIsle.Game.Cards;
 
 /// <summary>
-/// The hand of cards. This first form holds the cards and discards the hand at a cycle change;
-/// the layout along the hand's curve, drawing and dragging join it with the hand's own work.
+/// The hand of cards. This first form holds the cards, draws single card ids into the player's
+/// hand and discards the hand at a cycle change; building the cards for the ids the player's data
+/// gains, the layout along the hand's curve and dragging join it with the hand's own work.
 /// </summary>
 public sealed class CardController : Singleton<CardController>
 {
@@ -18,10 +21,35 @@ public sealed class CardController : Singleton<CardController>
     /// <summary>The cards of the hand, in the order they joined it.</summary>
     public readonly List<Card> cards = [];
 
+    /// <summary>The crop ids that the current draw picks from; each draw action replaces it.</summary>
+    public List<CardID> cropPool = [];
+
     /// <summary>Where discarded cards fly to.</summary>
     public Transform? discardPos;
 
+    /// <summary>Crops and skills together for <see cref="DrawRandomCard"/>; reused so a draw allocates nothing.</summary>
+    private readonly List<CardID> mixedPool = [];
+
     private Sequence? discardSequence;
+
+    /// <summary>Number of cards in the hand.</summary>
+    public int CardCount => cards.Count;
+
+    /// <summary>Adds one crop id picked uniformly from <see cref="cropPool"/> to the hand, if there is room.</summary>
+    public void DrawRandomCrop() => DrawFrom(cropPool);
+
+    /// <summary>Adds one id picked uniformly from the player's available skills to the hand, if there is room.</summary>
+    public void DrawRandomSkill() => DrawFrom(GameManager.Instance.userData.AvailableSkills);
+
+    /// <summary>Adds one id picked uniformly from <see cref="cropPool"/> and the available skills
+    /// together (every entry of either list equally likely) to the hand, if there is room.</summary>
+    public void DrawRandomCard()
+    {
+        mixedPool.Clear();
+        mixedPool.AddRange(cropPool);
+        mixedPool.AddRange(GameManager.Instance.userData.AvailableSkills);
+        DrawFrom(mixedPool);
+    }
 
     /// <summary>Starts discarding every card that is not retained and returns the sequence, which
     /// deletes those cards once the last has arrived.</summary>
@@ -61,6 +89,19 @@ public sealed class CardController : Singleton<CardController>
 
         GameManager.Instance.userData.RemoveCardFromHand(card.cardID);
         card.SceneObject.Destroy();
+    }
+
+    /// <summary>The room test counts the player's hand list, so cards that arrived since the draw
+    /// began are counted too. An empty pool (no crops available) deals nothing.</summary>
+    private static void DrawFrom(List<CardID> pool)
+    {
+        var userData = GameManager.Instance.userData;
+        if (userData.CurrentHand.Count >= userData.MaxHandSize || pool.Count == 0)
+        {
+            return;
+        }
+
+        userData.AddCardToHand(pool.GetRandomElement());
     }
 
     private void DeleteDiscardedCards()

@@ -78,7 +78,7 @@ public sealed class ContentValidationTests
     [InlineData("tables/research.json", "Telescope", "{}",
         "tables/research.json, entry \"Telescope\": unknown ResearchType \"Telescope\" (known: None, Blueberry, Lychee, Pollination, Strategist, Crossbreeding, LimitBreak, GeneticEvolution, Expedition).")]
     [InlineData("tables/card-effects.json", "Draw", "[{\"effect\": \"Dig\", \"amount\": 2}]",
-        "tables/card-effects.json, entry \"Draw\", row 0 (Dig), field \"effect\": unknown effect \"Dig\" (none are registered yet).")]
+        "tables/card-effects.json, entry \"Draw\", row 0 (Dig), field \"effect\": unknown effect \"Dig\" (known: Draw, Duplicate, Fertilize, Retain).")]
     [InlineData("tables/card-objects.json", "None", "\"nothing\"",
         "tables/card-objects.json, entry \"None\": no such card in tables/cards.json.")]
     [InlineData("tables/tutorials.json", "0.title", "[\"Techniques\"]",
