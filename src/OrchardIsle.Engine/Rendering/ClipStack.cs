@@ -58,10 +58,10 @@ public sealed class ClipStack
     /// overlap nor leave a gap.</summary>
     public static (int X, int Y, int Width, int Height) ToPixels(Vector4 rectangle, float scale = 1f)
     {
-        var left = (int)MathF.Round(rectangle.X * scale);
-        var top = (int)MathF.Round(rectangle.Y * scale);
-        var right = (int)MathF.Round((rectangle.X + rectangle.Z) * scale);
-        var bottom = (int)MathF.Round((rectangle.Y + rectangle.W) * scale);
+        var left = (int)MathF.Round(rectangle.X * scale, MidpointRounding.AwayFromZero);
+        var top = (int)MathF.Round(rectangle.Y * scale, MidpointRounding.AwayFromZero);
+        var right = (int)MathF.Round((rectangle.X + rectangle.Z) * scale, MidpointRounding.AwayFromZero);
+        var bottom = (int)MathF.Round((rectangle.Y + rectangle.W) * scale, MidpointRounding.AwayFromZero);
         return (left, top, Math.Max(0, right - left), Math.Max(0, bottom - top));
     }
 

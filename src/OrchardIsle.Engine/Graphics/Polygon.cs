@@ -3,64 +3,6 @@ using System.Numerics;
 
 namespace OrchardIsle.Engine.Graphics;
 
-/// <summary>A disc.</summary>
-public sealed class Circle(Vector2 centre, float radius) : Shape
-{
-    public override Vector4 Bounds => new(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
-
-    public override float Distance(Vector2 point) => Vector2.Distance(point, centre) - radius;
-}
-
-/// <summary>An axis-aligned ellipse. The distance is a close approximation that is exact on the axes.</summary>
-public sealed class Ellipse(Vector2 centre, Vector2 radii) : Shape
-{
-    public override Vector4 Bounds => new(centre.X - radii.X, centre.Y - radii.Y, centre.X + radii.X, centre.Y + radii.Y);
-
-    public override float Distance(Vector2 point)
-    {
-        var p = point - centre;
-        var k0 = (p / radii).Length();
-        var k1 = (p / (radii * radii)).Length();
-        return k1 > 0f ? k0 * (k0 - 1f) / k1 : -MathF.Min(radii.X, radii.Y);
-    }
-}
-
-/// <summary>A rectangle (x, y, width, height) with corners rounded to <paramref name="radius"/>.</summary>
-public sealed class RoundedRectangle(Vector4 rectangle, float radius) : Shape
-{
-    public override Vector4 Bounds => new(rectangle.X, rectangle.Y, rectangle.X + rectangle.Z, rectangle.Y + rectangle.W);
-
-    public override float Distance(Vector2 point)
-    {
-        var half = new Vector2(rectangle.Z, rectangle.W) * 0.5f;
-        var corner = Math.Clamp(radius, 0f, MathF.Min(half.X, half.Y));
-        var centre = new Vector2(rectangle.X, rectangle.Y) + half;
-        var q = Vector2.Abs(point - centre) - half + new Vector2(corner);
-        return Vector2.Max(q, Vector2.Zero).Length() + MathF.Min(MathF.Max(q.X, q.Y), 0f) - corner;
-    }
-}
-
-/// <summary>A line from <paramref name="from"/> to <paramref name="to"/> of the given width, with round ends.</summary>
-public sealed class Capsule(Vector2 from, Vector2 to, float width) : Shape
-{
-    public override Vector4 Bounds
-    {
-        get
-        {
-            var half = width * 0.5f;
-            return new Vector4(MathF.Min(from.X, to.X) - half, MathF.Min(from.Y, to.Y) - half, MathF.Max(from.X, to.X) + half, MathF.Max(from.Y, to.Y) + half);
-        }
-    }
-
-    public override float Distance(Vector2 point)
-    {
-        var along = to - from;
-        var lengthSquared = along.LengthSquared();
-        var t = lengthSquared > 0f ? Math.Clamp(Vector2.Dot(point - from, along) / lengthSquared, 0f, 1f) : 0f;
-        return Vector2.Distance(point, from + (along * t)) - (width * 0.5f);
-    }
-}
-
 /// <summary>A simple polygon through the given corners (either winding); the inside follows the even-odd rule.</summary>
 public sealed class Polygon : Shape
 {
