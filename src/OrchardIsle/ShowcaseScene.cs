@@ -17,6 +17,13 @@ internal static class ShowcaseScene
     /// <summary>The sea the showcase is set on.</summary>
     public static readonly Color Sea = Color.FromHex("#3A8FA8");
 
+    /// <summary>The colour of the opening halftone cover.</summary>
+    public static readonly Color IntroColour = Color.FromHex("#4A2E1F");
+
+    /// <summary>How long the cover holds before it breaks up, and how long that takes, in seconds.</summary>
+    public const float IntroDelaySeconds = 0.3f;
+    public const float IntroSeconds = 1.2f;
+
     private static readonly string[] Icons =
     [
         SpriteNames.GoldLeafIcon,
@@ -40,14 +47,18 @@ internal static class ShowcaseScene
         controller.PositionLimits = new Vector4(-6f, -4f, 6f, 4f);
         cameraObject.SetActive(true);
 
-        Place(scene, "Panel", SpriteNames.PanelFrame, new Vector3(0.85f, 0.25f, 0f), 0, scale: new Vector3(3.3f, 3.1f, 1f));
-        var card = Place(scene, "Card", SpriteNames.CardFrame, new Vector3(-2.6f, 0.2f, 0f), 2);
+        var panel = Place(scene, "Panel", SpriteNames.PanelFrame, new Vector3(1.3f, 0.25f, 0f), 0).GetComponent<SpriteRenderer>()!;
+        panel.DrawMode = SpriteDrawMode.Sliced;
+        panel.Size = new Vector2(3.3f, 3.1f);
+        var card = Place(scene, "Card", SpriteNames.CardFrame, new Vector3(-2.1f, 0.2f, 0f), 2);
         card.Transform.LocalEulerAngles = new Vector3(0f, 0f, 6f);
-        Place(scene, "Button", SpriteNames.Button, new Vector3(2.4f, -1.2f, 0f), 2);
+        var button = Place(scene, "Button", SpriteNames.Button, new Vector3(1.3f, -1.85f, 0f), 2).GetComponent<SpriteRenderer>()!;
+        button.DrawMode = SpriteDrawMode.Sliced;
+        button.Size = new Vector2(2.6f, 0.8f);
 
         for (var i = 0; i < Icons.Length; i++)
         {
-            var x = 0.1f + ((i % 2) * 1.5f);
+            var x = 0.55f + ((i % 2) * 1.5f);
             var y = 0.95f - ((i / 2) * 1.4f);
             var icon = Place(scene, Icons[i], Icons[i], new Vector3(x, y, 0f), 3);
             icon.Transform.TweenPositionY(y + 0.08f, 1.1f)
@@ -55,13 +66,20 @@ internal static class ShowcaseScene
                 .SetLoops(-1, LoopType.Yoyo)
                 .SetDelay(i * 0.25f);
         }
+
+        // The scene opens behind a halftone cover that breaks up and clears.
+        var intro = scene.CreateObject("Intro").AddComponent<HalftoneOverlay>();
+        intro.Color = IntroColour;
+        intro.Invert = true;
+        scene.Tweens.Value(0f, 1f, IntroSeconds, value => intro.Fade = value)
+            .SetEase(Ease.InOutSine)
+            .SetDelay(IntroDelaySeconds);
     }
 
-    private static SceneObject Place(Scene scene, string name, string sprite, Vector3 position, int order, Vector3? scale = null)
+    private static SceneObject Place(Scene scene, string name, string sprite, Vector3 position, int order)
     {
         var sceneObject = scene.CreateObject(name, active: false);
         sceneObject.Transform.LocalPosition = position;
-        sceneObject.Transform.LocalScale = scale ?? Vector3.One;
         var renderer = sceneObject.AddComponent<SpriteRenderer>();
         renderer.SpriteName = sprite;
         renderer.SortingOrder = order;

@@ -61,6 +61,13 @@ public sealed partial class RenderPipeline
             }
 
             var picture = sprite.Sprite!;
+            DrawnSpriteCount++;
+            if (sprite.DrawMode == SpriteDrawMode.Sliced && picture.Border != Vector4.Zero)
+            {
+                DrawSliced(sprite, picture, camera, drawList);
+                continue;
+            }
+
             drawList.AddQuad(
                 picture.Texture,
                 picture.Source,
@@ -69,7 +76,6 @@ public sealed partial class RenderPipeline
                 ViewMaths.WorldToScreen(bottomRight, cameraPosition, size, screenSize),
                 ViewMaths.WorldToScreen(bottomLeft, cameraPosition, size, screenSize),
                 sprite.Color);
-            DrawnSpriteCount++;
         }
     }
 

@@ -80,6 +80,12 @@ public sealed class SpriteRenderer : Component, IColorTweenable
 
     public string SortingLayer { get; set; } = SortingLayerList.Default;
 
+    public SpriteDrawMode DrawMode { get; set; }
+
+    /// <summary>Width and height in world units when <see cref="DrawMode"/> is sliced (before the
+    /// transform's scale); the sprite's own size is used when this is zero.</summary>
+    public Vector2 Size { get; set; }
+
     /// <summary>Order within the sorting layer; higher is drawn on top.</summary>
     public int SortingOrder { get; set; }
 
@@ -103,21 +109,15 @@ public sealed class SpriteRenderer : Component, IColorTweenable
             return false;
         }
 
-        var unitsPerTexel = current.PixelsPerUnit > 0f ? 1f / current.PixelsPerUnit : 0.01f;
-        var width = current.Width * unitsPerTexel;
-        var height = current.Height * unitsPerTexel;
-        var left = -current.Pivot.X * width;
-        var bottom = -current.Pivot.Y * height;
-        var right = left + width;
-        var top = bottom + height;
+        var (left, bottom, right, top) = LocalRectangle(current);
         if (FlipX)
         {
-            (left, right) = (right, left);
+            (left, right) = (-left, -right);
         }
 
         if (FlipY)
         {
-            (top, bottom) = (bottom, top);
+            (top, bottom) = (-top, -bottom);
         }
 
         var matrix = Transform.LocalToWorld;
@@ -126,5 +126,17 @@ public sealed class SpriteRenderer : Component, IColorTweenable
         bottomRight = Vector2.Transform(new Vector2(right, bottom), matrix);
         bottomLeft = Vector2.Transform(new Vector2(left, bottom), matrix);
         return true;
+    }
+
+    /// <summary>The drawn rectangle about the pivot in local units, before flips: left, bottom, right, top.</summary>
+    internal (float Left, float Bottom, float Right, float Top) LocalRectangle(Sprite current)
+    {
+        var unitsPerTexel = current.PixelsPerUnit > 0f ? 1f / current.PixelsPerUnit : 0.01f;
+        var size = DrawMode == SpriteDrawMode.Sliced && Size.X > 0f && Size.Y > 0f
+            ? Size
+            : new Vector2(current.Width * unitsPerTexel, current.Height * unitsPerTexel);
+        var left = -current.Pivot.X * size.X;
+        var bottom = -current.Pivot.Y * size.Y;
+        return (left, bottom, left + size.X, bottom + size.Y);
     }
 }

@@ -191,6 +191,49 @@ public class RenderPipelineTests
         Assert.Same(scene.Camera, drawable.LastCamera);
     }
 
+    [Fact]
+    public void A_sliced_sprite_keeps_its_corners_and_stretches_its_middle()
+    {
+        using var scene = new RenderTestScene();
+        scene.Scene.Sprites.Add(new Sprite("frame", new TextureHandle(1, 256, 256), new Vector4(0f, 0f, 100f, 100f), new Vector2(0.5f, 0.5f), 100f, new Vector4(10f, 20f, 30f, 40f)));
+        var frame = scene.AddSprite("Frame", Vector3.Zero, sprite: "frame");
+        frame.DrawMode = SpriteDrawMode.Sliced;
+        frame.Size = new Vector2(4f, 2f);
+
+        scene.Render();
+
+        var quads = Quads(scene.DrawList);
+        Assert.Equal(9, quads.Count);
+
+        // Top-left corner: 10 texels wide and 40 tall on screen as in the texture, at the frame's corner.
+        Assert.Equal(new Vector4(0f, 0f, 10f, 40f), quads[0].Source);
+        AssertClose(new Vector2(440f, 260f), quads[0].TopLeft);
+        AssertClose(new Vector2(450f, 300f), quads[0].BottomRight);
+
+        // The middle stretches between the borders.
+        Assert.Equal(new Vector4(10f, 40f, 60f, 40f), quads[4].Source);
+        AssertClose(new Vector2(450f, 300f), quads[4].TopLeft);
+        AssertClose(new Vector2(810f, 440f), quads[4].BottomRight);
+    }
+
+    [Fact]
+    public void Sliced_borders_wider_than_the_area_shrink_so_corners_meet()
+    {
+        using var scene = new RenderTestScene();
+        scene.Scene.Sprites.Add(new Sprite("frame", new TextureHandle(1, 256, 256), new Vector4(0f, 0f, 100f, 100f), new Vector2(0.5f, 0.5f), 100f, new Vector4(40f)));
+        var frame = scene.AddSprite("Frame", Vector3.Zero, sprite: "frame");
+        frame.DrawMode = SpriteDrawMode.Sliced;
+        frame.Size = new Vector2(0.4f, 2f);
+
+        scene.Render();
+
+        // No middle column is left, and the two corner columns share their edge at the centre.
+        var quads = Quads(scene.DrawList);
+        Assert.Equal(6, quads.Count);
+        AssertClose(new Vector2(640f, 260f), quads[0].TopRight);
+        AssertClose(new Vector2(640f, 260f), quads[1].TopLeft);
+    }
+
     private static Color Tinted(int tag) => new(tag / 1000f, 0f, 0f);
 
     private static int[] DrawOrder(DrawList drawList)
