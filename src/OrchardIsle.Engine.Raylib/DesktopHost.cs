@@ -43,7 +43,8 @@ public sealed class DesktopHost : IDisposable
 
     public DrawList DrawList { get; } = new();
 
-    internal DrawListRenderer Renderer { get; }
+    /// <summary>Replays the draw list into the window.</summary>
+    public DrawListRenderer Renderer { get; }
 
     /// <summary>True once the player asked to close the window.</summary>
     public bool CloseRequested => RaylibApi.WindowShouldClose();

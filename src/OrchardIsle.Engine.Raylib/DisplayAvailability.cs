@@ -8,9 +8,19 @@ namespace OrchardIsle.Engine.Raylib;
 /// </summary>
 public static class DisplayAvailability
 {
-    /// <summary>False, with the reason, when this is Linux and neither an X nor a Wayland display is set.</summary>
-    public static bool TryFindDisplay(out string reason) =>
-        TryFindDisplay(OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD(), Environment.GetEnvironmentVariable, out reason);
+    /// <summary>False, with the reason, when this is Linux and neither an X nor a Wayland display is
+    /// set, or the X display (the window library's way onto the screen, XWayland included) cannot be
+    /// opened with OpenGL.</summary>
+    public static bool TryFindDisplay(out string reason)
+    {
+        var usesX11 = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
+        if (!TryFindDisplay(usesX11, Environment.GetEnvironmentVariable, out reason))
+        {
+            return false;
+        }
+
+        return !usesX11 || X11Probe.TryConnect(out reason);
+    }
 
     /// <summary>The same decision with the platform and environment given, for tests.</summary>
     public static bool TryFindDisplay(bool usesX11OrWayland, Func<string, string?> environment, out string reason)

@@ -45,19 +45,21 @@ public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
         Assert.True(open.ShareNear(Sea, 3) > 0.5f, "The cover did not clear.");
     }
 
-    [Fact]
-    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_code_2()
+    [Theory]
+    [InlineData(null, "DISPLAY")]
+    [InlineData(":4242", "':4242' cannot be opened")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_code_2(string? unreachable, string expected)
     {
         if (!OperatingSystem.IsLinux())
         {
             return;
         }
 
-        var result = GameProcess.Run(["--screenshot", Path.Combine(folder, "none.png")], display: null);
+        var result = GameProcess.Run(["--screenshot", Path.Combine(folder, "none.png")], display: unreachable);
 
         Assert.Equal(2, result.ExitCode);
         var message = result.Errors.Trim();
-        Assert.Contains("DISPLAY", message, StringComparison.Ordinal);
+        Assert.Contains(expected, message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', message);
         Assert.DoesNotContain("   at ", result.Errors, StringComparison.Ordinal);
     }

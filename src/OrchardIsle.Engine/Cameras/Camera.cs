@@ -14,7 +14,9 @@ namespace OrchardIsle.Engine.Cameras;
 /// </summary>
 public sealed class Camera : Component
 {
-    private static readonly List<Camera> EnabledCameras = [];
+    // Scenes live on one thread each; a list per thread keeps scenes on test threads apart.
+    [ThreadStatic]
+    private static List<Camera>? enabledCameras;
 
     /// <summary>Half the view height in world units; above 0.</summary>
     public float OrthographicSize
@@ -43,11 +45,12 @@ public sealed class Camera : Component
         get
         {
             var active = Scene.Active;
-            for (var i = 0; i < EnabledCameras.Count; i++)
+            var cameras = EnabledCameras;
+            for (var i = 0; i < cameras.Count; i++)
             {
-                if (EnabledCameras[i].Scene == active)
+                if (cameras[i].Scene == active)
                 {
-                    return EnabledCameras[i];
+                    return cameras[i];
                 }
             }
 
@@ -84,6 +87,8 @@ public sealed class Camera : Component
 
     /// <summary>The world rectangle in view: min x, min y, max x, max y.</summary>
     public Vector4 ViewBounds => ViewMaths.ViewBounds(Position, OrthographicSize, Scene.Screen.Size);
+
+    private static List<Camera> EnabledCameras => enabledCameras ??= [];
 
     protected override void OnEnabled() => EnabledCameras.Add(this);
 

@@ -1,5 +1,4 @@
 using System;
-using System.Collections.Generic;
 using System.Numerics;
 using OrchardIsle.Engine.Cameras;
 
@@ -37,7 +36,8 @@ public sealed partial class RenderPipeline
             worldItems[count++] = new WorldItem(SortingLayers.RankOf(drawable.SortingLayer), drawable.SortingOrder, sprites.Count + i);
         }
 
-        worldItems.AsSpan(0, count).Sort(default(WorldItemOrder));
+        // Items compare themselves: a comparer object would be boxed or wrapped in a delegate on every sort.
+        worldItems.AsSpan(0, count).Sort();
         var screenSize = camera.Scene.Screen.Size;
         var cameraPosition = camera.Position;
         var size = camera.OrthographicSize;
@@ -92,7 +92,7 @@ public sealed partial class RenderPipeline
             screenItems[i] = new ScreenItem(screenDrawables[i].SortOrder, i);
         }
 
-        screenItems.AsSpan(0, count).Sort(default(ScreenItemOrder));
+        screenItems.AsSpan(0, count).Sort();
         for (var i = 0; i < count; i++)
         {
             screenDrawables[screenItems[i].Index].Draw(drawList, screen);
@@ -125,30 +125,26 @@ public sealed partial class RenderPipeline
     /// <summary>One thing of the world pass. <see cref="Index"/> counts sprites in scene order, then
     /// world drawables in scene order, and breaks ties: at equal layer and order sprites keep scene
     /// order and world drawables come after them.</summary>
-    private readonly record struct WorldItem(int Layer, int Order, int Index);
-
-    private readonly record struct ScreenItem(int Order, int Index);
-
-    private readonly struct WorldItemOrder : IComparer<WorldItem>
+    private readonly record struct WorldItem(int Layer, int Order, int Index) : IComparable<WorldItem>
     {
-        public int Compare(WorldItem x, WorldItem y)
+        public int CompareTo(WorldItem other)
         {
-            if (x.Layer != y.Layer)
+            if (Layer != other.Layer)
             {
-                return x.Layer < y.Layer ? -1 : 1;
+                return Layer < other.Layer ? -1 : 1;
             }
 
-            if (x.Order != y.Order)
+            if (Order != other.Order)
             {
-                return x.Order < y.Order ? -1 : 1;
+                return Order < other.Order ? -1 : 1;
             }
 
-            return x.Index.CompareTo(y.Index);
+            return Index.CompareTo(other.Index);
         }
     }
 
-    private readonly struct ScreenItemOrder : IComparer<ScreenItem>
+    private readonly record struct ScreenItem(int Order, int Index) : IComparable<ScreenItem>
     {
-        public int Compare(ScreenItem x, ScreenItem y) => x.Order != y.Order ? (x.Order < y.Order ? -1 : 1) : x.Index.CompareTo(y.Index);
+        public int CompareTo(ScreenItem other) => Order != other.Order ? (Order < other.Order ? -1 : 1) : Index.CompareTo(other.Index);
     }
 }
