@@ -20,6 +20,7 @@ public sealed class DrawListRenderer : IDisposable
     private readonly ShaderLibrary shaders = new();
     private readonly ClipStack clips = new();
     private readonly List<Material?> materials = [];
+    private uint openTexture;
 
     public DrawListRenderer(RaylibGraphicsDevice device) => this.device = device;
 
@@ -40,11 +41,16 @@ public sealed class DrawListRenderer : IDisposable
         for (var i = 0; i < drawList.Count; i++)
         {
             ref readonly var command = ref drawList[i];
+            if (command.Kind == DrawCommandKind.Quad)
+            {
+                DrawQuad(command, whiteTexture);
+                continue;
+            }
+
+            // Clips and shaders flush the batch, so the quads before them are sent first.
+            CloseQuads();
             switch (command.Kind)
             {
-                case DrawCommandKind.Quad:
-                    DrawQuad(command, whiteTexture);
-                    break;
                 case DrawCommandKind.PushClip:
                     ApplyClip(clips.Push(command.Clip));
                     break;
@@ -74,6 +80,7 @@ public sealed class DrawListRenderer : IDisposable
             }
         }
 
+        CloseQuads();
         if (clips.Depth > 0)
         {
             RaylibApi.EndScissorMode();
@@ -108,13 +115,18 @@ public sealed class DrawListRenderer : IDisposable
             v1 = (source.Y + source.W) / texture.Height;
         }
 
+        // Quads of one texture share one Begin/End: the batch splits itself when it fills up.
+        if (gpuId != openTexture)
+        {
+            CloseQuads();
+            Rlgl.SetTexture(gpuId);
+            Rlgl.Begin((int)DrawMode.Quads);
+            openTexture = gpuId;
+        }
+
         var tint = command.Tint;
         var alpha = Math.Clamp(tint.A, 0f, 1f);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(gpuId);
-        Rlgl.Begin((int)DrawMode.Quads);
         Rlgl.Color4ub(ToByte(tint.R * alpha), ToByte(tint.G * alpha), ToByte(tint.B * alpha), ToByte(alpha));
-        Rlgl.Normal3f(0f, 0f, 1f);
         Rlgl.TexCoord2f(u0, v0);
         Rlgl.Vertex2f(command.TopLeft.X, command.TopLeft.Y);
         Rlgl.TexCoord2f(u0, v1);
@@ -123,8 +135,16 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.Vertex2f(command.BottomRight.X, command.BottomRight.Y);
         Rlgl.TexCoord2f(u1, v0);
         Rlgl.Vertex2f(command.TopRight.X, command.TopRight.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+    }
+
+    private void CloseQuads()
+    {
+        if (openTexture != 0)
+        {
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+            openTexture = 0;
+        }
     }
 
     private static void ApplyClip(Vector4 clip)
