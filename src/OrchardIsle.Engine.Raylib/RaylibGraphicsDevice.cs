@@ -20,7 +20,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
 
     public int TextureCount => textures.Count;
 
-    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, Rendering.TextureFilter filter = Rendering.TextureFilter.Bilinear)
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, TextureFilter filter = TextureFilter.Bilinear)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
@@ -41,7 +41,18 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
 
         var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-        RaylibApi.SetTextureFilter(texture, filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+        if (filter == TextureFilter.Point)
+        {
+            RaylibApi.SetTextureFilter(texture, Raylib_cs.TextureFilter.Point);
+        }
+        else
+        {
+            // Smooth textures get mipmaps, so art drawn small (a zoomed-out island) stays clean
+            // instead of shimmering; drawn at full size they look exactly as painted.
+            RaylibApi.GenTextureMipmaps(ref texture);
+            RaylibApi.SetTextureFilter(texture, Raylib_cs.TextureFilter.Trilinear);
+        }
+
         RaylibApi.SetTextureWrap(texture, TextureWrap.Clamp);
         var handle = new TextureHandle(nextId++, width, height);
         textures.Add(handle.Id, texture);
@@ -63,6 +74,12 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
             {
                 RaylibApi.UpdateTexture(gpuTexture, pixels);
             }
+        }
+
+        if (gpuTexture.Mipmaps > 1)
+        {
+            RaylibApi.GenTextureMipmaps(ref gpuTexture);
+            textures[texture.Id] = gpuTexture;
         }
     }
 

@@ -2,11 +2,12 @@ using System;
 using System.Diagnostics;
 using System.IO;
 using System.Runtime.InteropServices;
+using System.Text;
 
 namespace OrchardIsle.Window.Tests;
 
 /// <summary>
-/// The display the window tests draw on: the machine's own when DISPLAY or WAYLAND_DISPLAY is set,
+/// The display the window tests draw on: the machine's own X display when DISPLAY is set,
 /// otherwise a virtual X server (Xvfb) started for the tests and stopped after them.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
@@ -16,14 +17,14 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Why window tests cannot run here, or null when they can.</summary>
     public static string? SkipReason { get; } = FindSkipReason();
 
-    /// <summary>The value of DISPLAY for the processes the tests start; empty on Wayland or when skipped.</summary>
+    /// <summary>The value of DISPLAY for the processes the tests start; empty until started.</summary>
     public string Display { get; private set; } = string.Empty;
 
     /// <summary>Starts Xvfb when the machine has no display of its own; false, with the reason, when it cannot.</summary>
     public bool TryEnsureStarted(out string problem)
     {
         problem = string.Empty;
-        if (server is not null || Display.Length > 0 || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (server is not null || Display.Length > 0)
         {
             return true;
         }
@@ -35,30 +36,16 @@ public sealed class VirtualDisplay : IDisposable
             return true;
         }
 
-        // Xvfb finds a free display itself and prints its number once it accepts clients.
-        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        // Another server starting at the same moment can take the display Xvfb picked; try again then.
+        for (var attempt = 1; attempt <= 3; attempt++)
         {
-            RedirectStandardError = true,
-            RedirectStandardOutput = true,
-            UseShellExecute = false,
-        };
-        server = Process.Start(start);
-        if (server is null)
-        {
-            problem = "Xvfb did not start.";
-            return false;
+            if (TryStartServer(out problem))
+            {
+                return true;
+            }
         }
 
-        server.BeginErrorReadLine();
-        var line = server.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(line.Result))
-        {
-            problem = server.HasExited ? $"Xvfb exited with code {server.ExitCode}." : "Xvfb did not open a display within 10 s.";
-            return false;
-        }
-
-        Display = ":" + line.Result.Trim();
-        return true;
+        return false;
     }
 
     public void Dispose()
@@ -79,6 +66,46 @@ public sealed class VirtualDisplay : IDisposable
 
     private const int SignalTerminate = 15;
 
+    private bool TryStartServer(out string problem)
+    {
+        // Xvfb finds a free display itself and prints its number once it accepts clients.
+        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        {
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        var process = Process.Start(start);
+        if (process is null)
+        {
+            problem = "Xvfb did not start.";
+            return false;
+        }
+
+        var errors = new StringBuilder();
+        process.ErrorDataReceived += (_, line) => errors.AppendLine(line.Data);
+        process.BeginErrorReadLine();
+        var line = process.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || string.IsNullOrWhiteSpace(line.Result))
+        {
+            problem = process.HasExited
+                ? $"Xvfb exited with code {process.ExitCode}: {errors}"
+                : "Xvfb did not open a display within 10 s.";
+            if (!process.HasExited)
+            {
+                process.Kill();
+            }
+
+            process.Dispose();
+            return false;
+        }
+
+        server = process;
+        Display = ":" + line.Result.Trim();
+        problem = string.Empty;
+        return true;
+    }
+
     [DllImport("libc", EntryPoint = "kill", SetLastError = true)]
     private static extern int Terminate(int processId, int signal);
 
@@ -89,8 +116,8 @@ public sealed class VirtualDisplay : IDisposable
             return null;
         }
 
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
-            || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        // The window library reaches the screen through X11 (XWayland on a Wayland desktop).
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
         {
             return null;
         }
@@ -104,6 +131,6 @@ public sealed class VirtualDisplay : IDisposable
             }
         }
 
-        return "No display: DISPLAY and WAYLAND_DISPLAY are unset and Xvfb is not installed (.ci/setup installs it).";
+        return "No X display: DISPLAY is unset and Xvfb is not installed (.ci/setup installs it).";
     }
 }

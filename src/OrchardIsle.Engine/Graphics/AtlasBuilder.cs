@@ -19,7 +19,8 @@ public sealed class AtlasBuilder
     private readonly List<Entry> entries = [];
     private readonly HashSet<string> names = new(StringComparer.Ordinal);
 
-    public int Padding { get; init; } = 2;
+    /// <summary>Free texels around each sprite, so filtering and smaller mipmap levels never mix neighbours.</summary>
+    public int Padding { get; init; } = 4;
 
     public int Count => entries.Count;
 
