@@ -1,5 +1,4 @@
 using System;
-using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Timing;
@@ -142,15 +141,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         disposed = true;
-        try
-        {
-            Scene.Unload();
-        }
-        catch (InvalidOperationException exception)
-        {
-            Log.Exception(exception, "Unloading the scene");
-        }
-
+        Scene.Unload();
         Renderer.Dispose();
         Graphics.Dispose();
         RaylibApi.CloseWindow();
