@@ -37,7 +37,10 @@ public class SpriteFrameBenchmarks
         Array.Fill(pixels, (byte)255);
         var texture = host.Graphics.CreateTexture(TextureSize, TextureSize, pixels);
         host.Scene.Sprites.Add(new Sprite("dot", texture, new Vector4(0f, 0f, TextureSize, TextureSize), new Vector2(0.5f, 0.5f), 100f));
+        // The same sampling as the engine's smooth textures, so both sides fill the same way.
         rawTexture = RaylibApi.LoadTextureFromImage(RaylibApi.GenImageColor(TextureSize, TextureSize, Color.White));
+        RaylibApi.GenTextureMipmaps(ref rawTexture);
+        RaylibApi.SetTextureFilter(rawTexture, Raylib_cs.TextureFilter.Trilinear);
 
         var cameraObject = host.Scene.CreateObject("Camera");
         var camera = cameraObject.AddComponent<Camera>();
