@@ -107,4 +107,12 @@ public class AtlasBuilderTests
             File.Delete(path);
         }
     }
+
+    [Theory]
+    [InlineData(new byte[] { 1, 2, 3 })]
+    [InlineData(new byte[] { 137, 80, 78, 71, 13, 10, 26, 10 })]
+    public void A_file_that_is_not_a_readable_png_is_reported_as_such(byte[] bytes)
+    {
+        Assert.Throws<InvalidDataException>(() => PngFile.Read(bytes, out _, out _));
+    }
 }
