@@ -18,13 +18,23 @@ public static class Program
             return ContentCommand.Validate(args, Console.Out, Console.Error);
         }
 
+        if (WriteAtlasCommand.IsRequested(args))
+        {
+            return WriteAtlasCommand.Run(args);
+        }
+
         if (!ContentCommand.TryLoad(args, Console.Error, out _))
         {
             return 1;
         }
 
+        if (ScreenshotCommand.IsRequested(args))
+        {
+            return ScreenshotCommand.Run(args);
+        }
+
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
         Console.WriteLine($"Orchard Isle {version}");
-        return 0;
+        return PlayCommand.Run();
     }
 }

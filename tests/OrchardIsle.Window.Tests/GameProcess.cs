@@ -1,0 +1,49 @@
+using System;
+using System.Diagnostics;
+using System.IO;
+
+namespace OrchardIsle.Window.Tests;
+
+/// <summary>Runs the game executable built next to the tests and collects what it printed.</summary>
+internal static class GameProcess
+{
+    public sealed record Result(int ExitCode, string Output, string Errors);
+
+    /// <param name="arguments">Command-line arguments.</param>
+    /// <param name="display">DISPLAY for the game; null removes DISPLAY and WAYLAND_DISPLAY.</param>
+    public static Result Run(string[] arguments, string? display)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "OrchardIsle.dll"));
+        foreach (var argument in arguments)
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+        {
+            start.Environment.Remove("DISPLAY");
+        }
+        else
+        {
+            start.Environment["DISPLAY"] = display;
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException("The game did not finish within 90 s.");
+        }
+
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+}

@@ -1,0 +1,105 @@
+using System;
+using System.IO;
+using Xunit;
+
+namespace OrchardIsle.Window.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
+{
+    private const string Sea = "#3A8FA8";
+    private const string Cover = "#4A2E1F";
+
+    private readonly string folder = Directory.CreateTempSubdirectory("orchard-window-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [WindowFact]
+    public void The_showcase_is_a_real_picture_with_its_sprites_where_they_are_placed()
+    {
+        var picture = Screenshot(frames: 120);
+
+        Assert.Equal((1280, 720), (picture.Width, picture.Height));
+        Assert.True(picture.DistinctColours() > 500, "The picture has too few colours to be the painted scene.");
+        Assert.True(picture.ShareNear(Sea, 3) > 0.5f, "The sea does not fill the background.");
+
+        // The gold leaf icon sits at the panel's top left; the card's sky window on the left.
+        Assert.True(picture.ShareNear("#F5B93E", 40, 625, 210, 110, 110) > 0.1f, "No gold where the gold leaf is drawn.");
+        Assert.True(picture.ShareNear("#B8ECFF", 40, 320, 240, 120, 80) > 0.2f, "No sky where the card's window is drawn.");
+        Assert.True(picture.ShareNear("#6FAE4A", 40, 700, 530, 100, 30) > 0.3f, "No green where the button is drawn.");
+    }
+
+    [WindowFact]
+    public void The_halftone_cover_opens_closed_breaks_into_dots_and_clears()
+    {
+        var covered = Screenshot(frames: 1);
+        var opening = Screenshot(frames: 50);
+        var open = Screenshot(frames: 120);
+
+        Assert.True(covered.ShareNear(Cover, 3) > 0.99f, "The first frame is not fully covered.");
+        var dots = opening.ShareNear(Cover, 3);
+        Assert.InRange(dots, 0.15f, 0.85f);
+
+        // Dots grow from the top left, so that corner clears first.
+        Assert.True(opening.ShareNear(Cover, 3, 0, 0, 200, 150) < opening.ShareNear(Cover, 3, 1080, 570, 200, 150));
+        Assert.True(open.ShareNear(Sea, 3) > 0.5f, "The cover did not clear.");
+    }
+
+    [Theory]
+    [InlineData(null, "DISPLAY")]
+    [InlineData(":4242", "':4242' cannot be opened")]
+    public void Without_a_display_the_game_says_so_in_one_line_and_exits_with_code_2(string? unreachable, string expected)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+
+        var result = GameProcess.Run(["--screenshot", Path.Combine(folder, "none.png")], display: unreachable);
+
+        Assert.Equal(2, result.ExitCode);
+        var message = result.Errors.Trim();
+        Assert.Contains(expected, message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', message);
+        Assert.DoesNotContain("   at ", result.Errors, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_atlas_is_written_for_review_without_a_window()
+    {
+        var path = Path.Combine(folder, "atlas.png");
+
+        var result = GameProcess.Run(["--write-atlas", path], display: null);
+
+        Assert.Equal(0, result.ExitCode);
+        var atlas = Picture.Load(path);
+        Assert.Equal(atlas.Width, atlas.Height);
+        Assert.True(atlas.DistinctColours() > 100);
+    }
+
+    [Theory]
+    [InlineData("--screenshot")]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "many")]
+    public void Bad_screenshot_arguments_are_refused_with_a_message(params string[] extra)
+    {
+        var arguments = extra[0] == "--screenshot" ? extra : ["--screenshot", Path.Combine(folder, "x.png"), .. extra];
+
+        var result = GameProcess.Run(arguments, display: null);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.False(string.IsNullOrWhiteSpace(result.Errors));
+        Assert.False(File.Exists(Path.Combine(folder, "x.png")));
+    }
+
+    private Picture Screenshot(int frames)
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+        var path = Path.Combine(folder, $"shot-{frames}.png");
+
+        var result = GameProcess.Run(["--screenshot", path, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)], display.Display);
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        return Picture.Load(path);
+    }
+}
