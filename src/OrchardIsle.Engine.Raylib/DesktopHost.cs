@@ -1,4 +1,5 @@
 using System;
+using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Timing;
@@ -116,6 +117,7 @@ public sealed class DesktopHost : IDisposable
 
         var snapshot = input.Capture(Scene.Screen.Size);
         Scene.Update(delta, snapshot);
+        AudioEngine.Current.Update(delta);
         Pipeline.Render(Scene, DrawList);
 
         RaylibApi.BeginDrawing();

@@ -105,14 +105,28 @@ public sealed class DrawListRenderer : IDisposable
             return;
         }
 
-        float u0 = 0f, v0 = 0f, u1 = 1f, v1 = 1f;
+        // Texture coordinates per corner: top-left, bottom-left, bottom-right, top-right.
+        float u0 = 0f, v0 = 0f, u1 = 0f, v1 = 1f, u2 = 1f, v2 = 1f, u3 = 1f, v3 = 0f;
         if (!texture.IsNone)
         {
-            var source = command.Source;
-            u0 = source.X / texture.Width;
-            v0 = source.Y / texture.Height;
-            u1 = (source.X + source.Z) / texture.Width;
-            v1 = (source.Y + source.W) / texture.Height;
+            float width = texture.Width, height = texture.Height;
+            if (command.HasCornerSources)
+            {
+                // A mapped quad (a radial fill's wedge) names the texel under each corner.
+                (u0, v0) = (command.SourceTopLeft.X / width, command.SourceTopLeft.Y / height);
+                (u1, v1) = (command.SourceBottomLeft.X / width, command.SourceBottomLeft.Y / height);
+                (u2, v2) = (command.SourceBottomRight.X / width, command.SourceBottomRight.Y / height);
+                (u3, v3) = (command.SourceTopRight.X / width, command.SourceTopRight.Y / height);
+            }
+            else
+            {
+                var source = command.Source;
+                var left = source.X / width;
+                var top = source.Y / height;
+                var right = (source.X + source.Z) / width;
+                var bottom = (source.Y + source.W) / height;
+                (u0, v0, u1, v1, u2, v2, u3, v3) = (left, top, left, bottom, right, bottom, right, top);
+            }
         }
 
         // Quads of one texture share one Begin/End: the batch splits itself when it fills up.
@@ -129,11 +143,11 @@ public sealed class DrawListRenderer : IDisposable
         Rlgl.Color4ub(ToByte(tint.R * alpha), ToByte(tint.G * alpha), ToByte(tint.B * alpha), ToByte(alpha));
         Rlgl.TexCoord2f(u0, v0);
         Rlgl.Vertex2f(command.TopLeft.X, command.TopLeft.Y);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(command.BottomLeft.X, command.BottomLeft.Y);
         Rlgl.TexCoord2f(u1, v1);
+        Rlgl.Vertex2f(command.BottomLeft.X, command.BottomLeft.Y);
+        Rlgl.TexCoord2f(u2, v2);
         Rlgl.Vertex2f(command.BottomRight.X, command.BottomRight.Y);
-        Rlgl.TexCoord2f(u1, v0);
+        Rlgl.TexCoord2f(u3, v3);
         Rlgl.Vertex2f(command.TopRight.X, command.TopRight.Y);
     }
 

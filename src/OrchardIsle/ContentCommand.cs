@@ -20,7 +20,7 @@ internal static class ContentCommand
     /// <summary>Checks the content and reports; the exit code is 0 when it is sound, 1 otherwise.</summary>
     public static int Validate(string[] args, TextWriter output, TextWriter error)
     {
-        if (!TryLoad(args, error, out _))
+        if (!TryLoad(args, error, out _, out _))
         {
             return 1;
         }
@@ -31,11 +31,11 @@ internal static class ContentCommand
 
     /// <summary>Loads the content for the game; on failure writes the one message to
     /// <paramref name="error"/> and returns false, so the program can stop before any scene starts.</summary>
-    public static bool TryLoad(string[] args, TextWriter error, out ContentTables tables)
+    public static bool TryLoad(string[] args, TextWriter error, out ContentTables tables, out string folder)
     {
         tables = new ContentTables();
-        var folder = FolderFrom(args, out var problem);
-        if (folder is null)
+        folder = FolderFrom(args, out var problem) ?? string.Empty;
+        if (folder.Length == 0)
         {
             error.WriteLine(problem);
             return false;

@@ -5,7 +5,7 @@ namespace OrchardIsle;
 /// <summary>The default command: the game in its window until the player closes it.</summary>
 internal static class PlayCommand
 {
-    public static int Run() => WindowLauncher.Run(new WindowSettings(), host =>
+    public static int Run(LaunchOptions options) => WindowLauncher.Run(new WindowSettings(), options, host =>
     {
         host.Run();
         return 0;

@@ -23,18 +23,20 @@ public static class Program
             return WriteAtlasCommand.Run(args);
         }
 
-        if (!ContentCommand.TryLoad(args, Console.Error, out _))
+        if (!ContentCommand.TryLoad(args, Console.Error, out var tables, out var contentFolder)
+            || !SharedResources.TryLoad(contentFolder, Console.Error))
         {
             return 1;
         }
 
+        var options = new LaunchOptions(tables, contentFolder, Demo: Array.IndexOf(args, LaunchOptions.DemoFlag) >= 0);
         if (ScreenshotCommand.IsRequested(args))
         {
-            return ScreenshotCommand.Run(args);
+            return ScreenshotCommand.Run(args, options);
         }
 
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
         Console.WriteLine($"Orchard Isle {version}");
-        return PlayCommand.Run();
+        return PlayCommand.Run(options);
     }
 }

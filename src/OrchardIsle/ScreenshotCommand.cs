@@ -18,7 +18,7 @@ internal static class ScreenshotCommand
 
     public static bool IsRequested(string[] args) => Array.IndexOf(args, Option) >= 0;
 
-    public static int Run(string[] args)
+    public static int Run(string[] args, LaunchOptions options)
     {
         if (!CommandLine.TryGetValue(args, Option, out var path))
         {
@@ -43,7 +43,7 @@ internal static class ScreenshotCommand
         }
 
         var settings = new WindowSettings { FixedFrameSeconds = 1d / 60d, Resizable = false };
-        return WindowLauncher.Run(settings, host =>
+        return WindowLauncher.Run(settings, options, host =>
         {
             for (var i = 1; i < frames; i++)
             {

@@ -1,4 +1,5 @@
 using System;
+using OrchardIsle.Demo;
 using OrchardIsle.Engine.Raylib;
 
 namespace OrchardIsle;
@@ -10,8 +11,9 @@ internal static class WindowLauncher
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 2;
 
-    /// <summary>Opens the window and runs <paramref name="run"/> with it; returns the exit code.</summary>
-    public static int Run(WindowSettings settings, Func<DesktopHost, int> run)
+    /// <summary>Opens the window on the scene <paramref name="options"/> chose and runs
+    /// <paramref name="run"/> with it; returns the exit code.</summary>
+    public static int Run(WindowSettings settings, LaunchOptions options, Func<DesktopHost, int> run)
     {
         DesktopHost host;
         try
@@ -26,7 +28,15 @@ internal static class WindowLauncher
 
         using (host)
         {
-            ShowcaseScene.Build(host.Scene);
+            if (options.Demo)
+            {
+                DemoScene.Build(host.Scene);
+            }
+            else
+            {
+                ShowcaseScene.Build(host.Scene);
+            }
+
             return run(host);
         }
     }

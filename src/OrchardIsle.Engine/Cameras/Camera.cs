@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Numerics;
 using OrchardIsle.Engine.Mathematics;
+using OrchardIsle.Engine.Particles;
 using OrchardIsle.Engine.Scenes;
 
 namespace OrchardIsle.Engine.Cameras;
@@ -12,7 +13,7 @@ namespace OrchardIsle.Engine.Cameras;
 /// the screen shows Screen.Height / (2 x size) logical pixels per world unit at every aspect ratio.
 /// The camera's rotation is not used.
 /// </summary>
-public sealed class Camera : Component
+public sealed class Camera : Component, IWorldToScreen
 {
     // Scenes live on one thread each; a list per thread keeps scenes on test threads apart.
     [ThreadStatic]

@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
 
@@ -7,10 +8,10 @@ namespace OrchardIsle.Engine.Particles;
 
 /// <summary>
 /// A world particle effect emitting at its object's position, in world units. It steps itself
-/// each frame (game time, or real time when set); the world renderer draws it by calling
-/// <see cref="AppendTo"/> with its camera, in whatever order it sorts world drawing.
+/// each frame (game time, or real time when set); the world pass draws it among the sprites by
+/// its sorting layer and order.
 /// </summary>
-public sealed class ParticleSystem : Component, IUpdatable
+public sealed class ParticleSystem : Component, IUpdatable, IWorldDrawable
 {
     private ParticleSimulation? simulation;
 
@@ -24,8 +25,11 @@ public sealed class ParticleSystem : Component, IUpdatable
 
     public bool PlayOnStart { get; set; }
 
-    /// <summary>Sort order among world drawables, for the renderer.</summary>
-    public int SortOrder { get; set; }
+    /// <summary>The sorting layer the particles are drawn in, among the sprites.</summary>
+    public string SortingLayer { get; set; } = SortingLayerList.Default;
+
+    /// <summary>Order within the sorting layer; higher draws on top.</summary>
+    public int SortingOrder { get; set; }
 
     public int ParticleCount => simulation?.Count ?? 0;
 
@@ -47,6 +51,8 @@ public sealed class ParticleSystem : Component, IUpdatable
         var seconds = UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
         Simulation.Step(seconds, Origin());
     }
+
+    public void Draw(DrawList drawList, Camera camera) => AppendTo(drawList, camera);
 
     /// <summary>Appends one quad per particle, projected by <paramref name="camera"/>; a particle
     /// of size s covers the screen extent of an s by s world square.</summary>

@@ -1,0 +1,9 @@
+using OrchardIsle.Game.Config;
+
+namespace OrchardIsle;
+
+/// <summary>What the command line chose to show and the content it loaded for it.</summary>
+internal sealed record LaunchOptions(ContentTables Tables, string ContentFolder, bool Demo)
+{
+    public const string DemoFlag = "--demo";
+}
