@@ -26,18 +26,28 @@ internal static class WindowLauncher
             return NoDisplayExitCode;
         }
 
-        using (host)
+        GameAudio? audio = null;
+        try
         {
-            if (options.Demo)
+            using (host)
             {
-                DemoScene.Build(host.Scene);
-            }
-            else
-            {
-                ShowcaseScene.Build(host.Scene);
-            }
+                if (options.Demo)
+                {
+                    DemoScene.Build(host.Scene, options.Tables);
+                    audio = GameAudio.Start(host.Scene, options.ContentFolder);
+                }
+                else
+                {
+                    ShowcaseScene.Build(host.Scene);
+                }
 
-            return run(host);
+                return run(host);
+            }
+        }
+        finally
+        {
+            // After the scene, whose audio object still holds players of this output.
+            audio?.Dispose();
         }
     }
 }

@@ -5,6 +5,8 @@ using OrchardIsle.Engine.Mathematics;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Tweening;
 using OrchardIsle.Engine.UI;
+using OrchardIsle.Game.Audio;
+using OrchardIsle.Game.Audio.Sounds;
 
 namespace OrchardIsle.Demo;
 
@@ -21,7 +23,11 @@ internal sealed class DemoButton : Component, IPointerEnterHandler, IPointerExit
 
     public event Action? Clicked;
 
-    public void OnPointerEnter(PointerEventData eventData) => Show(1.06f, Hovered);
+    public void OnPointerEnter(PointerEventData eventData)
+    {
+        AudioManager.Instance?.PlaySFX(SoundNames.Hover, 0.5f, false);
+        Show(1.06f, Hovered);
+    }
 
     public void OnPointerExit(PointerEventData eventData) => Show(1f, Idle);
 
@@ -29,7 +35,11 @@ internal sealed class DemoButton : Component, IPointerEnterHandler, IPointerExit
 
     public void OnPointerUp(PointerEventData eventData) => Show(1.06f, Hovered);
 
-    public void OnPointerClick(PointerEventData eventData) => Clicked?.Invoke();
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        AudioManager.Instance?.PlaySFX(SoundNames.Click, 0.7f, true);
+        Clicked?.Invoke();
+    }
 
     private void Show(float scale, Color color)
     {

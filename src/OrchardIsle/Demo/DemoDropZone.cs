@@ -2,6 +2,8 @@ using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.Mathematics;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.UI;
+using OrchardIsle.Game.Audio;
+using OrchardIsle.Game.Audio.Sounds;
 
 namespace OrchardIsle.Demo;
 
@@ -23,6 +25,7 @@ internal sealed class DemoDropZone : Component, IDropHandler
         }
 
         card.WasDropped = true;
+        AudioManager.Instance?.PlaySFX(SoundNames.Confirm, 0.8f, true);
         Drops++;
         if (Frame is not null)
         {

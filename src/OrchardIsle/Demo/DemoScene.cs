@@ -9,6 +9,8 @@ using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Text;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Art;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
 
 namespace OrchardIsle.Demo;
 
@@ -22,8 +24,14 @@ internal static class DemoScene
     private static readonly Color Cream = Color.FromHex("#FFF6E2");
     private static readonly Color Bark = Color.FromHex("#5A3B22");
 
-    public static void Build(Scene scene)
+    public static void Build(Scene scene, ContentTables tables)
     {
+        // The managers the sound and the player's settings live in.
+        var managers = scene.CreateObject("Managers", active: false);
+        managers.AddComponent<ConfigManager>().Use(tables);
+        managers.AddComponent<GameManager>();
+        managers.SetActive(true);
+
         ShowcaseScene.Build(scene);
         AddSparkles(scene);
 
