@@ -1,58 +1,113 @@
 using System;
-using System.Collections.Generic;
+using OrchardIsle.Engine.Storage;
 using OrchardIsle.Game.Config;
 
 namespace OrchardIsle.Game.Data;
 
 /// <summary>
-/// The player's state for one run, with its change events. This first form holds the hand and
-/// the supply level that the cycle flow reads; the rest of the player's data (resources, levels,
-/// pools, unlocks, statistics) joins it with the content tables.
+/// The player's whole state for one run, with its change events: gold leaf, XP and level,
+/// logistics, the orchard, the card pools and hand, techniques, research, harvest statistics,
+/// tutorial flags and the rarity pool. Reached as <c>GameManager.Instance.userData</c>. Derived
+/// values read the content tables through <see cref="ConfigManager"/> at the moment of use.
+/// Events are raised synchronously after the change, in the order each member states.
 /// </summary>
 public sealed partial class UserData
 {
-    /// <summary>Crop cards dealt per cycle until the supply logistics table provides the value.</summary>
-    private const int StartingDeliveryVolume = 5;
+    /// <summary>Preference key under which the XP total is written (never read back).</summary>
+    public const string XpPreferenceKey = "XP";
 
-    /// <summary>Identifiers of the cards in hand, in order of arrival; duplicates allowed.</summary>
-    public List<CardID> CurrentHand { get; } = [];
+    private int xp;
+    private float goldLeaf;
+    private float goldLeafAccumulated;
+    private int logisticsPoint;
 
-    /// <summary>The hand limit that draws respect.</summary>
-    public int MaxHandSize { get; set; } = 20;
+    /// <summary>Raised after every change of XP.</summary>
+    public event Action? OnXpChangedEvent;
 
-    /// <summary>Level of the supply logistics track.</summary>
-    public int DeliveryVolumeLevel { get; set; }
+    /// <summary>Raised when a change of XP raises the level (once, however many levels).</summary>
+    public event Action? OnLevelChangedEvent;
 
-    /// <summary>Crop cards dealt into the hand at the start of each cycle.</summary>
-    public int DeliveryVolume => StartingDeliveryVolume;
+    /// <summary>Raised whenever a quantity that objectives measure changes.</summary>
+    public event Action? OnUpdateObjectiveEvent;
 
-    public bool IsHandFull => CurrentHand.Count >= MaxHandSize;
+    /// <summary>Raised after every change of gold leaf.</summary>
+    public event Action? OnGoldLeafChangedEvent;
 
-    /// <summary>Raised when a card id is added to the hand list, before <see cref="OnHandChanged"/>.</summary>
-    public event Action<CardID>? OnCardAddedToHand;
+    /// <summary>Raised after logistics points change.</summary>
+    public event Action? OnLogisticsPointChangedEvent;
 
-    /// <summary>Raised after every change of the hand list.</summary>
-    public event Action? OnHandChanged;
-
-    /// <summary>Prepares the run's data once the game manager exists.</summary>
-    public void LoadData()
+    /// <summary>Total XP. Setting it raises <see cref="OnXpChangedEvent"/>, writes the total to the
+    /// preference store, then, when the level rose, <see cref="OnLevelChangedEvent"/> and
+    /// <see cref="OnUpdateObjectiveEvent"/>.</summary>
+    public int Xp
     {
-    }
-
-    /// <summary>Appends <paramref name="id"/> to the hand (callers test <see cref="IsHandFull"/>).</summary>
-    public void AddCardToHand(CardID id)
-    {
-        CurrentHand.Add(id);
-        OnCardAddedToHand?.Invoke(id);
-        OnHandChanged?.Invoke();
-    }
-
-    /// <summary>Removes the first occurrence of <paramref name="id"/>; nothing when the hand has none.</summary>
-    public void RemoveCardFromHand(CardID id)
-    {
-        if (CurrentHand.Remove(id))
+        get => xp;
+        set
         {
-            OnHandChanged?.Invoke();
+            var old = xp;
+            xp = value;
+            OnXpChangedEvent?.Invoke();
+            Preferences.Store.SetInt(XpPreferenceKey, value);
+            if (GetLevelFromXp(value) > GetLevelFromXp(old))
+            {
+                OnLevelChangedEvent?.Invoke();
+                OnUpdateObjectiveEvent?.Invoke();
+            }
         }
     }
+
+    /// <summary>The level that the level table gives for <see cref="Xp"/>.</summary>
+    public int Level => GetLevelFromXp(xp);
+
+    /// <summary>(XP at which the current level began, XP at which the next begins).</summary>
+    public (int Start, int Next) CurrentXpRange => ConfigManager.Instance.userLevelConfig.GetLevelXpRange(Level);
+
+    /// <summary>Gold leaf held. Setting it higher first adds the gain to
+    /// <see cref="GoldLeafAccumulated"/> and raises <see cref="OnUpdateObjectiveEvent"/> (listeners
+    /// still see the old amount), then stores and raises <see cref="OnGoldLeafChangedEvent"/>.
+    /// No lower bound: buyers test the price first.</summary>
+    public float GoldLeaf
+    {
+        get => goldLeaf;
+        set
+        {
+            var difference = value - goldLeaf;
+            if (difference > 0f)
+            {
+                goldLeafAccumulated += difference;
+                OnUpdateObjectiveEvent?.Invoke();
+            }
+
+            goldLeaf = value;
+            OnGoldLeafChangedEvent?.Invoke();
+        }
+    }
+
+    /// <summary>Total gold leaf ever gained; spending never lowers it. Setting it raises <see cref="OnUpdateObjectiveEvent"/>.</summary>
+    public float GoldLeafAccumulated
+    {
+        get => goldLeafAccumulated;
+        set
+        {
+            goldLeafAccumulated = value;
+            OnUpdateObjectiveEvent?.Invoke();
+        }
+    }
+
+    /// <summary>Unspent logistics points. Setting raises <see cref="OnLogisticsPointChangedEvent"/>.</summary>
+    public int LogisticsPoint
+    {
+        get => logisticsPoint;
+        set
+        {
+            logisticsPoint = value;
+            OnLogisticsPointChangedEvent?.Invoke();
+        }
+    }
+
+    /// <summary>The level that the level table gives for <paramref name="xp"/>.</summary>
+    public int GetLevelFromXp(int xp) => ConfigManager.Instance.userLevelConfig.GetLevelFromXp(xp);
+
+    /// <summary>Prepares the run's data once the game manager exists: the tutorial flags.</summary>
+    public void LoadData() => LoadTutorialData();
 }
