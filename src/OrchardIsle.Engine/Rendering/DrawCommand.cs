@@ -25,4 +25,13 @@ public struct DrawCommand
 
     /// <summary>The rectangle of a <see cref="DrawCommandKind.PushClip"/> command: x, y, width, height.</summary>
     public Vector4 Clip;
+
+    /// <summary>When true the quad's corners take the texel points below instead of the corners of
+    /// <see cref="Source"/> (for cut shapes such as radial fills).</summary>
+    public bool HasCornerSources;
+
+    public Vector2 SourceTopLeft;
+    public Vector2 SourceTopRight;
+    public Vector2 SourceBottomRight;
+    public Vector2 SourceBottomLeft;
 }

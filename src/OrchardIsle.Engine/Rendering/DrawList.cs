@@ -39,6 +39,31 @@ public sealed class DrawList
         command.Tint = tint;
     }
 
+    /// <summary>A quad whose corners each take their own texel point, in the same corner order;
+    /// <see cref="DrawCommand.Source"/> is set to the texel bounds.</summary>
+    public void AddMappedQuad(
+        TextureHandle texture,
+        Vector2 topLeft,
+        Vector2 topRight,
+        Vector2 bottomRight,
+        Vector2 bottomLeft,
+        Vector2 sourceTopLeft,
+        Vector2 sourceTopRight,
+        Vector2 sourceBottomRight,
+        Vector2 sourceBottomLeft,
+        Color tint)
+    {
+        var min = Vector2.Min(Vector2.Min(sourceTopLeft, sourceTopRight), Vector2.Min(sourceBottomRight, sourceBottomLeft));
+        var max = Vector2.Max(Vector2.Max(sourceTopLeft, sourceTopRight), Vector2.Max(sourceBottomRight, sourceBottomLeft));
+        AddQuad(texture, new Vector4(min.X, min.Y, max.X - min.X, max.Y - min.Y), topLeft, topRight, bottomRight, bottomLeft, tint);
+        ref var command = ref commands[Count - 1];
+        command.HasCornerSources = true;
+        command.SourceTopLeft = sourceTopLeft;
+        command.SourceTopRight = sourceTopRight;
+        command.SourceBottomRight = sourceBottomRight;
+        command.SourceBottomLeft = sourceBottomLeft;
+    }
+
     /// <summary>An axis-aligned quad covering the screen rectangle (x, y, width, height).</summary>
     public void AddRectangle(TextureHandle texture, Vector4 source, Vector4 destination, Color tint)
     {

@@ -1,0 +1,166 @@
+using System;
+using System.Numerics;
+using OrchardIsle.Engine.Mathematics;
+using OrchardIsle.Engine.Text;
+
+namespace OrchardIsle.Engine.UI;
+
+/// <summary>
+/// A rich text in the element's rectangle (see <see cref="RichTextParser"/> for the tags). The
+/// layout is kept until the text, a setting or the rectangle's size changes. Glyphs are
+/// rasterised at the size they cover on screen (canvas scale and display density included), so
+/// text is crisp at every size; transform scale tweens stretch those glyphs rather than
+/// rasterising each step.
+/// </summary>
+public sealed partial class TextElement : Graphic, ILayoutElement
+{
+    private readonly TextLayout layout = new();
+    private string text = string.Empty;
+    private TextSettings settings = new(36f);
+    private Font? font;
+    private bool layoutDirty = true;
+    private Vector2 layoutSize = new(float.NaN);
+
+    /// <summary>The text with its tags; null is treated as empty.</summary>
+    public string Text
+    {
+        get => text;
+        set
+        {
+            value ??= string.Empty;
+            if (!string.Equals(text, value, StringComparison.Ordinal))
+            {
+                text = value;
+                layoutDirty = true;
+            }
+        }
+    }
+
+    /// <summary>The font; null uses <see cref="Engine.Text.Font.Default"/>.</summary>
+    public Font? Font
+    {
+        get => font;
+        set
+        {
+            font = value;
+            layoutDirty = true;
+        }
+    }
+
+    /// <summary>Em size in canvas units.</summary>
+    public float FontSize
+    {
+        get => settings.FontSize;
+        set => Change(settings with { FontSize = MathF.Max(0f, value) });
+    }
+
+    public HorizontalAlignment HorizontalAlignment
+    {
+        get => settings.HorizontalAlignment;
+        set => Change(settings with { HorizontalAlignment = value });
+    }
+
+    public VerticalAlignment VerticalAlignment
+    {
+        get => settings.VerticalAlignment;
+        set => Change(settings with { VerticalAlignment = value });
+    }
+
+    /// <summary>Whether lines break at the rectangle's width.</summary>
+    public bool Wrap
+    {
+        get => settings.Wrap;
+        set => Change(settings with { Wrap = value });
+    }
+
+    /// <summary>Whether tags are read; off shows them as typed.</summary>
+    public bool RichText
+    {
+        get => settings.RichText;
+        set => Change(settings with { RichText = value });
+    }
+
+    /// <summary>Shows the characters upper-cased (tags are not affected).</summary>
+    public bool UpperCase
+    {
+        get => settings.UpperCase;
+        set => Change(settings with { UpperCase = value });
+    }
+
+    /// <summary>Line height as a multiple of the font's.</summary>
+    public float LineSpacing
+    {
+        get => settings.LineSpacing;
+        set => Change(settings with { LineSpacing = value });
+    }
+
+    /// <summary>How many characters and sprites show, in text order; negative shows all. Typing
+    /// reveals count it up to <see cref="CharacterCount"/>.</summary>
+    public int MaxVisibleCharacters { get; set; } = -1;
+
+    /// <summary>The sprite table for inline sprites; null uses <see cref="InlineSpriteTable.Default"/>.</summary>
+    public InlineSpriteTable? SpriteTable { get; set; }
+
+    /// <summary>Characters and sprites in the laid-out text.</summary>
+    public int CharacterCount => Layout().CharacterCount;
+
+    public float MinWidth => 0f;
+
+    public float PreferredWidth => Layout().UnwrappedWidth;
+
+    public float FlexibleWidth => -1f;
+
+    public float MinHeight => 0f;
+
+    public float PreferredHeight => Layout().Height;
+
+    public float FlexibleHeight => -1f;
+
+    /// <summary>The laid-out text at the current rectangle size; rebuilt only when something changed.</summary>
+    public TextLayout Layout()
+    {
+        var size = RectTransform.Size;
+        if (layoutDirty || size != layoutSize)
+        {
+            var resolved = font ?? Engine.Text.Font.Default
+                ?? throw new InvalidOperationException($"Text '{SceneObject.Name}' has no font and no default font is set (Font.Default).");
+            layout.Build(text, resolved, settings, size.X, size.Y);
+            layoutSize = size;
+            layoutDirty = false;
+        }
+
+        return layout;
+    }
+
+    /// <summary>Width and height the text needs at the given width (wrapping as set).</summary>
+    public Vector2 Measure(float width)
+    {
+        var resolved = font ?? Engine.Text.Font.Default ?? throw new InvalidOperationException("No font is set (Font.Default).");
+        var scratch = new TextLayout();
+        scratch.Build(text, resolved, settings, width, 0f);
+        return new Vector2(scratch.Width, scratch.Height);
+    }
+
+    public void CalculateLayoutInputHorizontal()
+    {
+    }
+
+    public void CalculateLayoutInputVertical()
+    {
+    }
+
+    private void Change(TextSettings changed)
+    {
+        if (changed != settings)
+        {
+            settings = changed;
+            layoutDirty = true;
+        }
+    }
+
+    private Color GlyphColor(in PlacedGlyph glyph, float alpha)
+    {
+        var baseColor = glyph.HasColor ? glyph.Color : Color;
+        return baseColor.WithAlpha(baseColor.A * (glyph.HasColor ? Color.A : 1f) * alpha);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using OrchardIsle.Engine.Rendering;
+using OrchardIsle.Engine.Tests.Text;
+using OrchardIsle.Engine.UI;
+using Xunit;
+
+namespace OrchardIsle.Engine.Tests.UI;
+
+public class TextElementTests
+{
+    private static TextElement Text(UITestScene ui, string text, float size = 30f)
+    {
+        var element = ui.Element("Text", new Vector2(10f, 10f), new Vector2(600f, 100f)).SceneObject.AddComponent<TextElement>();
+        element.Font = TestFonts.Quicksand;
+        element.FontSize = size;
+        element.Text = text;
+        return element;
+    }
+
+    [Fact]
+    public void Visible_character_count_limits_the_glyphs_drawn()
+    {
+        using var ui = new UITestScene();
+        var text = Text(ui, "Harvest");
+        Assert.Equal(7, ui.Draw().Count);
+
+        text.MaxVisibleCharacters = 3;
+        Assert.Equal(3, ui.Draw().Count);
+
+        text.MaxVisibleCharacters = 0;
+        Assert.Equal(0, ui.Draw().Count);
+    }
+
+    [Fact]
+    public void Glyphs_are_rasterised_once_and_drawn_one_texel_per_screen_pixel()
+    {
+        using var ui = new UITestScene(3840f, 2160f);
+        var device = (HeadlessGraphicsDevice)ui.Scene.Graphics;
+        Text(ui, "Leaf leaf");
+        var first = ui.Draw();
+        var textures = device.TextureCount;
+        Assert.True(textures >= 1);
+
+        var list = ui.Draw();
+
+        Assert.Equal(textures, device.TextureCount);
+        for (var i = 0; i < list.Count; i++)
+        {
+            Assert.Equal(list[i].Source.Z, list[i].BottomRight.X - list[i].TopLeft.X, 3);
+            Assert.Equal(list[i].Source.W, list[i].BottomRight.Y - list[i].TopLeft.Y, 3);
+        }
+
+        Assert.Equal(first.Count, list.Count);
+    }
+
+    [Fact]
+    public void Inline_sprites_draw_by_table_name_and_missing_ones_draw_nothing()
+    {
+        using var ui = new UITestScene();
+        var icon = new Sprite("leaf_icon", new TextureHandle(9, 64, 64), new Vector4(0f, 0f, 64f, 32f), Vector2.Zero);
+        ui.Scene.Sprites.Add(icon);
+        var text = Text(ui, "<sprite=0><sprite=1>", 40f);
+        var table = new Engine.Text.InlineSpriteTable();
+        table.Set(0, "leaf_icon");
+        table.Set(1, "not_in_the_library");
+        text.SpriteTable = table;
+
+        var list = ui.Draw();
+
+        Assert.Equal(1, list.Count);
+        Assert.Equal(9, list[0].Texture.Id);
+        Assert.Equal(40f, list[0].BottomRight.X - list[0].TopLeft.X, 3);
+        Assert.Equal(20f, list[0].BottomRight.Y - list[0].TopLeft.Y, 3);
+    }
+
+    [Fact]
+    public void Colour_tag_colours_glyphs_and_the_element_alpha_still_applies()
+    {
+        using var ui = new UITestScene();
+        var text = Text(ui, "a<color=#FF0000>b</color>");
+        text.Color = new Mathematics.Color(0f, 0f, 1f, 0.5f);
+
+        var list = ui.Draw();
+
+        Assert.Equal(new Mathematics.Color(0f, 0f, 1f, 0.5f), list[0].Tint);
+        Assert.Equal(new Mathematics.Color(1f, 0f, 0f, 0.5f), list[1].Tint);
+    }
+
+    [Fact]
+    public void Preferred_size_feeds_a_content_size_fitter()
+    {
+        using var ui = new UITestScene();
+        var text = Text(ui, "Ready to harvest");
+        text.Wrap = false;
+        var fitter = text.SceneObject.AddComponent<ContentSizeFitter>();
+        fitter.HorizontalFit = FitMode.PreferredSize;
+        fitter.VerticalFit = FitMode.PreferredSize;
+
+        LayoutRebuilder.ForceRebuildLayoutImmediate(text.RectTransform);
+
+        var measured = text.Measure(10_000f);
+        Assert.Equal(measured.X, text.RectTransform.Size.X, 3);
+        Assert.Equal(measured.Y, text.RectTransform.Size.Y, 3);
+    }
+
+    [Fact]
+    public void Layout_is_rebuilt_only_when_text_size_or_rectangle_change()
+    {
+        using var ui = new UITestScene();
+        var text = Text(ui, "Gain 4 x 16");
+        var layout = text.Layout();
+        var firstX = layout.Glyphs[1].X;
+
+        text.Text = "Gain 4 x 16";
+        Assert.Same(layout, text.Layout());
+        Assert.Equal(firstX, layout.Glyphs[1].X);
+
+        text.FontSize = 60f;
+        Assert.Equal(firstX * 2f, text.Layout().Glyphs[1].X, 3);
+    }
+}
