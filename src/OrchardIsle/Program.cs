@@ -8,8 +8,18 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        if (ScreenshotCommand.IsRequested(args))
+        {
+            return ScreenshotCommand.Run(args);
+        }
+
+        if (WriteAtlasCommand.IsRequested(args))
+        {
+            return WriteAtlasCommand.Run(args);
+        }
+
         var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
         Console.WriteLine($"Orchard Isle {version}");
-        return 0;
+        return PlayCommand.Run();
     }
 }

@@ -1,0 +1,117 @@
+using System;
+using System.Collections.Generic;
+using OrchardIsle.Engine.Rendering;
+using Raylib_cs;
+using RaylibApi = Raylib_cs.Raylib;
+using TextureFilter = OrchardIsle.Engine.Rendering.TextureFilter;
+
+namespace OrchardIsle.Engine.Raylib;
+
+/// <summary>
+/// Textures on the GPU through Raylib. Pixels arrive with straight alpha and are stored
+/// premultiplied, so bilinear filtering never bleeds dark fringes from transparent texels; the
+/// replay blends premultiplied to match. Needs an open window.
+/// </summary>
+public sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
+{
+    private readonly Dictionary<int, Texture2D> textures = [];
+    private byte[] staging = [];
+    private int nextId = 1;
+
+    public int TextureCount => textures.Count;
+
+    public TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, Rendering.TextureFilter filter = Rendering.TextureFilter.Bilinear)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        CheckLength(width, height, rgba);
+        var premultiplied = Premultiply(rgba);
+        uint id;
+        unsafe
+        {
+            fixed (byte* pixels = premultiplied)
+            {
+                id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, 1);
+            }
+        }
+
+        if (id == 0)
+        {
+            throw new InvalidOperationException($"The GPU refused a {width}x{height} texture.");
+        }
+
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        RaylibApi.SetTextureFilter(texture, filter == TextureFilter.Point ? Raylib_cs.TextureFilter.Point : Raylib_cs.TextureFilter.Bilinear);
+        RaylibApi.SetTextureWrap(texture, TextureWrap.Clamp);
+        var handle = new TextureHandle(nextId++, width, height);
+        textures.Add(handle.Id, texture);
+        return handle;
+    }
+
+    public void UpdateTexture(TextureHandle texture, ReadOnlySpan<byte> rgba)
+    {
+        if (!textures.TryGetValue(texture.Id, out var gpuTexture))
+        {
+            throw new ArgumentException("The texture does not exist.", nameof(texture));
+        }
+
+        CheckLength(gpuTexture.Width, gpuTexture.Height, rgba);
+        var premultiplied = Premultiply(rgba);
+        unsafe
+        {
+            fixed (byte* pixels = premultiplied)
+            {
+                RaylibApi.UpdateTexture(gpuTexture, pixels);
+            }
+        }
+    }
+
+    public void DestroyTexture(TextureHandle texture)
+    {
+        if (textures.Remove(texture.Id, out var gpuTexture))
+        {
+            RaylibApi.UnloadTexture(gpuTexture);
+        }
+    }
+
+    /// <summary>The GPU texture id behind a handle; 0 for none or an unknown handle.</summary>
+    internal uint GpuId(TextureHandle texture) => textures.TryGetValue(texture.Id, out var gpuTexture) ? gpuTexture.Id : 0u;
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values)
+        {
+            RaylibApi.UnloadTexture(texture);
+        }
+
+        textures.Clear();
+    }
+
+    private static void CheckLength(int width, int height, ReadOnlySpan<byte> rgba)
+    {
+        if (rgba.Length != width * height * 4)
+        {
+            throw new ArgumentException($"Expected {width * height * 4} bytes for a {width}x{height} texture, got {rgba.Length}.", nameof(rgba));
+        }
+    }
+
+    private Span<byte> Premultiply(ReadOnlySpan<byte> rgba)
+    {
+        if (staging.Length < rgba.Length)
+        {
+            staging = new byte[rgba.Length];
+        }
+
+        var target = staging.AsSpan(0, rgba.Length);
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            var alpha = rgba[i + 3];
+            target[i] = (byte)(((rgba[i] * alpha) + 127) / 255);
+            target[i + 1] = (byte)(((rgba[i + 1] * alpha) + 127) / 255);
+            target[i + 2] = (byte)(((rgba[i + 2] * alpha) + 127) / 255);
+            target[i + 3] = alpha;
+        }
+
+        return target;
+    }
+}

@@ -1,0 +1,114 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using OrchardIsle.Engine.Rendering;
+
+namespace OrchardIsle.Engine.Graphics;
+
+/// <summary>
+/// Collects sprites painted by code, paints them, packs them into one atlas image and registers
+/// each in a <see cref="SpriteLibrary"/> by name. The atlas is the smallest square power of two
+/// (256 up to 4096) they fit in; the layout depends only on the sprites, so it is the same on
+/// every run.
+/// </summary>
+public sealed class AtlasBuilder
+{
+    private const int MinimumSize = 256;
+    private const int MaximumSize = 4096;
+
+    private readonly List<Entry> entries = [];
+    private readonly HashSet<string> names = new(StringComparer.Ordinal);
+
+    public int Padding { get; init; } = 2;
+
+    public int Count => entries.Count;
+
+    /// <summary>Adds a sprite of <paramref name="width"/> x <paramref name="height"/> texels that
+    /// <paramref name="paint"/> draws on its own canvas.</summary>
+    /// <param name="name">Name the sprite is registered under; unique.</param>
+    /// <param name="width">Width in texels.</param>
+    /// <param name="height">Height in texels.</param>
+    /// <param name="paint">Paints the sprite; the canvas starts transparent.</param>
+    /// <param name="pivot">Pivot as a fraction of the size from the bottom left; the centre when null.</param>
+    /// <param name="pixelsPerUnit">Texels per world unit.</param>
+    /// <param name="border">Nine-slice borders in texels: left, bottom, right, top.</param>
+    public void Add(string name, int width, int height, Action<Canvas> paint, Vector2? pivot = null, float pixelsPerUnit = 100f, Vector4 border = default)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(paint);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (!names.Add(name))
+        {
+            throw new ArgumentException($"A sprite named '{name}' was already added.", nameof(name));
+        }
+
+        entries.Add(new Entry(name, width, height, paint, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
+    }
+
+    /// <summary>Paints and packs every sprite.</summary>
+    /// <exception cref="InvalidOperationException">They do not fit in the largest atlas.</exception>
+    public AtlasImage Paint()
+    {
+        var order = new List<Entry>(entries);
+
+        // Tallest first packs shelves tightly; the name breaks ties so the layout never varies.
+        order.Sort(static (a, b) => a.Height != b.Height ? b.Height.CompareTo(a.Height) : string.CompareOrdinal(a.Name, b.Name));
+        for (var size = MinimumSize; size <= MaximumSize; size *= 2)
+        {
+            if (TryLayout(order, size, out var placements))
+            {
+                var pixels = new byte[size * size * 4];
+                foreach (var placement in placements)
+                {
+                    var canvas = new Canvas(placement.Entry.Width, placement.Entry.Height);
+                    placement.Entry.Paint(canvas);
+                    canvas.CopyTo(pixels, size * 4, placement.X, placement.Y);
+                }
+
+                return new AtlasImage(size, size, pixels, placements.ConvertAll(p => p.Region));
+            }
+        }
+
+        throw new InvalidOperationException($"The {entries.Count} sprites do not fit in a {MaximumSize}x{MaximumSize} atlas.");
+    }
+
+    /// <summary>Paints the atlas, uploads it to <paramref name="device"/> and adds every sprite to <paramref name="library"/>.</summary>
+    public AtlasImage Build(IGraphicsDevice device, SpriteLibrary library)
+    {
+        ArgumentNullException.ThrowIfNull(device);
+        ArgumentNullException.ThrowIfNull(library);
+        var image = Paint();
+        var texture = device.CreateTexture(image.Width, image.Height, image.Rgba);
+        foreach (var region in image.Regions)
+        {
+            library.Add(new Sprite(region.Name, texture, region.Source, region.Pivot, region.PixelsPerUnit, region.Border));
+        }
+
+        return image;
+    }
+
+    private bool TryLayout(List<Entry> order, int size, out List<Placement> placements)
+    {
+        var packer = new RectanglePacker(size, size, Padding);
+        placements = new List<Placement>(order.Count);
+        foreach (var entry in order)
+        {
+            if (!packer.TryPack(entry.Width, entry.Height, out var x, out var y))
+            {
+                return false;
+            }
+
+            placements.Add(new Placement(entry, x, y));
+        }
+
+        return true;
+    }
+
+    private sealed record Entry(string Name, int Width, int Height, Action<Canvas> Paint, Vector2 Pivot, float PixelsPerUnit, Vector4 Border);
+
+    private sealed record Placement(Entry Entry, int X, int Y)
+    {
+        public AtlasRegion Region => new(Entry.Name, new Vector4(X, Y, Entry.Width, Entry.Height), Entry.Pivot, Entry.PixelsPerUnit, Entry.Border);
+    }
+}
