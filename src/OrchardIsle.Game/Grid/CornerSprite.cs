@@ -1,0 +1,6 @@
+using OrchardIsle.Game.Config;
+
+namespace OrchardIsle.Game.Grid;
+
+/// <summary>The outline sprite (by name) that fits one corner shape of a tile.</summary>
+public readonly record struct CornerSprite(CornerType corner, string sprite);
