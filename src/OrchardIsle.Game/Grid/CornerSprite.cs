@@ -3,4 +3,9 @@ using OrchardIsle.Game.Config;
 namespace OrchardIsle.Game.Grid;
 
 /// <summary>The outline sprite (by name) that fits one corner shape of a tile.</summary>
-public readonly record struct CornerSprite(CornerType corner, string sprite);
+public struct CornerSprite(CornerType corner, string sprite)
+{
+    public CornerType corner = corner;
+
+    public string sprite = sprite;
+}

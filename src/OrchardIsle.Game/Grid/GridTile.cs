@@ -59,7 +59,9 @@ public sealed class GridTile : Component
     public int CurrentSoilQuality => soilQuality + bonusSoilQuality + cropSoilModifier;
 
     /// <summary>The diagonal index x + y that orders crops across the island.</summary>
+#pragma warning disable IDE1006 // The game's own name for the diagonal index.
     public int coordValue => coord.X + coord.Y;
+#pragma warning restore IDE1006
 
     /// <summary>Takes the current island-wide soil bonus from the player's logistics.</summary>
     public void UpdateSoilQuality() => bonusSoilQuality = GameManager.Instance.userData.SoilQualityBonus;

@@ -4,4 +4,11 @@ using OrchardIsle.Game.Config;
 namespace OrchardIsle.Game.Grid;
 
 /// <summary>The facts about a tile in one record, for display and debugging; no rule reads it.</summary>
-public sealed record TileData(CellCoordinate coord, TerrainType terrainType, CornerType corner, int elevation, int soilQuality);
+public sealed class TileData
+{
+    public CellCoordinate coord;
+    public TerrainType terrainType;
+    public CornerType corner;
+    public int elevation;
+    public int soilQuality;
+}
