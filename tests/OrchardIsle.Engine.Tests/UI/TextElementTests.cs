@@ -78,12 +78,12 @@ public class TextElementTests
     {
         using var ui = new UITestScene();
         var text = Text(ui, "a<color=#FF0000>b</color>");
-        text.Color = new Mathematics.Color(0f, 0f, 1f, 0.5f);
+        text.Color = new OrchardIsle.Engine.Mathematics.Color(0f, 0f, 1f, 0.5f);
 
         var list = ui.Draw();
 
-        Assert.Equal(new Mathematics.Color(0f, 0f, 1f, 0.5f), list[0].Tint);
-        Assert.Equal(new Mathematics.Color(1f, 0f, 0f, 0.5f), list[1].Tint);
+        Assert.Equal(new OrchardIsle.Engine.Mathematics.Color(0f, 0f, 1f, 0.5f), list[0].Tint);
+        Assert.Equal(new OrchardIsle.Engine.Mathematics.Color(1f, 0f, 0f, 0.5f), list[1].Tint);
     }
 
     [Fact]
