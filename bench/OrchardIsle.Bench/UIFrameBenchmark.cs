@@ -1,5 +1,3 @@
-using System;
-using System.IO;
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using OrchardIsle.Engine.Events;
@@ -43,7 +41,7 @@ public class UIFrameBenchmark
     {
         scene = new Scene("UI benchmark");
         scene.Screen.Resize(1920f, 1080f);
-        Font.Default = Font.Load(FontDirectory(), "Quicksand");
+        Font.Default = Font.Load(ContentFolders.Fonts(), "Quicksand");
         InlineSpriteTable.Default.Set(0, "icon_gold_leaf");
         var atlas = scene.Graphics.CreateTexture(64, 64, new byte[64 * 64 * 4]);
         scene.Sprites.Add(new Sprite("icon_gold_leaf", atlas, new Vector4(0f, 0f, 32f, 32f), Vector2.Zero));
@@ -124,18 +122,5 @@ public class UIFrameBenchmark
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
         return sceneObject;
-    }
-
-    private static string FontDirectory()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            if (File.Exists(Path.Combine(directory.FullName, "OrchardIsle.sln")))
-            {
-                return Path.Combine(directory.FullName, "content", "fonts");
-            }
-        }
-
-        throw new DirectoryNotFoundException("No folder above the benchmark holds OrchardIsle.sln.");
     }
 }

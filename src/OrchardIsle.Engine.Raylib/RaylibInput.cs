@@ -57,7 +57,21 @@ internal sealed class RaylibInput
             snapshot.KeysReleased.Set(key, RaylibApi.IsKeyReleased(code));
         }
 
+        CaptureTyped(ref snapshot.Typed);
         return snapshot;
+    }
+
+    private static void CaptureTyped(ref TypedText typed)
+    {
+        // The whole queue is drained so a burst past the capacity does not spill into later frames.
+        for (var codepoint = RaylibApi.GetCharPressed(); codepoint != 0; codepoint = RaylibApi.GetCharPressed())
+        {
+            // One char per character: those beyond the basic plane would need two and are skipped.
+            if (codepoint <= char.MaxValue)
+            {
+                typed.Add((char)codepoint);
+            }
+        }
     }
 
     private static KeyboardKey[] BuildKeyCodes()
@@ -81,6 +95,7 @@ internal sealed class RaylibInput
         codes[(int)Key.LeftAlt] = KeyboardKey.LeftAlt;
         codes[(int)Key.RightAlt] = KeyboardKey.RightAlt;
         codes[(int)Key.Grave] = KeyboardKey.Grave;
+        codes[(int)Key.Minus] = KeyboardKey.Minus;
         for (var i = 0; i < 12; i++)
         {
             codes[(int)Key.F1 + i] = KeyboardKey.F1 + i;

@@ -1,3 +1,4 @@
+using System;
 using OrchardIsle.Engine.Input;
 
 namespace OrchardIsle.Engine.Debugging;
@@ -10,6 +11,7 @@ public sealed partial class DebugConsole
         var input = Scene.Input;
         if (input.WasKeyPressed(Key.Grave))
         {
+            // The backquote that toggles arrives as a typed character too; it is not part of the line.
             Toggle();
             return;
         }
@@ -24,34 +26,32 @@ public sealed partial class DebugConsole
             SetInput(InputLine[..^1]);
         }
 
-        // Keys pressed in the same frame are taken in key order: the input snapshot keeps no sequence.
-        var shifted = input.IsKeyDown(Key.LeftShift) || input.IsKeyDown(Key.RightShift);
-        for (var key = Key.A; key <= Key.Z; key++)
-        {
-            if (input.WasKeyPressed(key))
-            {
-                SetInput(InputLine + (char)((shifted ? 'A' : 'a') + (key - Key.A)));
-            }
-        }
-
-        for (var key = Key.D0; key <= Key.D9; key++)
-        {
-            if (input.WasKeyPressed(key))
-            {
-                SetInput(InputLine + (char)('0' + (key - Key.D0)));
-            }
-        }
-
-        if (input.WasKeyPressed(Key.Space))
-        {
-            SetInput(InputLine + " ");
-        }
+        AppendTyped(input.Typed);
 
         if (input.WasKeyPressed(Key.Enter))
         {
             var line = InputLine;
             SetInput(string.Empty);
             Execute(line);
+        }
+    }
+
+    private void AppendTyped(in TypedText typed)
+    {
+        Span<char> kept = stackalloc char[TypedText.Capacity];
+        var length = 0;
+        for (var i = 0; i < typed.Count; i++)
+        {
+            var character = typed[i];
+            if (character != '`' && !char.IsControl(character))
+            {
+                kept[length++] = character;
+            }
+        }
+
+        if (length > 0)
+        {
+            SetInput(string.Concat(InputLine.AsSpan(), kept[..length]));
         }
     }
 

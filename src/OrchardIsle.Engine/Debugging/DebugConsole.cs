@@ -7,8 +7,8 @@ namespace OrchardIsle.Engine.Debugging;
 
 /// <summary>
 /// An in-game command console for testing. The backquote key opens and closes it; while open,
-/// typed letters, digits and spaces build a command line, backspace removes the last character
-/// and enter runs it. A line is a command name (case does not matter) and, for commands that
+/// typed characters build a command line (in the order typed, as the keyboard layout gives
+/// them), backspace removes the last character and enter runs it. A line is a command name (case does not matter) and, for commands that
 /// take one, a whole number. "help" lists the commands. Mistakes — an unknown name, a missing,
 /// extra or malformed argument, a handler that fails — are answered in the console's output,
 /// never thrown.

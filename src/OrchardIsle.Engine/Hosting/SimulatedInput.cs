@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using OrchardIsle.Engine.Input;
 
@@ -71,6 +72,18 @@ public sealed class SimulatedInput
         ReleaseKey(key);
     }
 
+    /// <summary>Types <paramref name="text"/> before the next frame, character by character, as a
+    /// keyboard layout would report it. Characters past <see cref="TypedText.Capacity"/> in one
+    /// frame are dropped, as a backend drops them.</summary>
+    public void Type(string text)
+    {
+        ArgumentNullException.ThrowIfNull(text);
+        for (var i = 0; i < text.Length; i++)
+        {
+            pending.Typed.Add(text[i]);
+        }
+    }
+
     /// <summary>Adds wheel movement to the next frame; positive y scrolls up.</summary>
     public void Scroll(Vector2 delta) => pending.Scroll += delta;
 
@@ -83,6 +96,7 @@ public sealed class SimulatedInput
         pending.KeysPressed.Clear();
         pending.KeysReleased.Clear();
         pending.Scroll = Vector2.Zero;
+        pending.Typed.Clear();
         return frame;
     }
 }

@@ -32,5 +32,8 @@ public struct InputSnapshot
 
     public KeySet KeysReleased;
 
+    /// <summary>Characters typed since the previous frame, in order, as the keyboard layout gives them.</summary>
+    public TypedText Typed;
+
     internal static int Bit(PointerButton button) => 1 << (int)button;
 }

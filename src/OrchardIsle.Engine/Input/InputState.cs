@@ -32,6 +32,9 @@ public sealed class InputState
 
     public bool WasKeyReleased(Key key) => current.KeysReleased.Contains(key);
 
+    /// <summary>Characters typed in this frame, in the order typed.</summary>
+    public ref readonly TypedText Typed => ref current.Typed;
+
     internal void BeginFrame(in InputSnapshot snapshot)
     {
         // Before the first frame there is no earlier position; the pointer has not moved yet.

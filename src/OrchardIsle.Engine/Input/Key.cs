@@ -69,4 +69,5 @@ public enum Key
     X,
     Y,
     Z,
+    Minus,
 }

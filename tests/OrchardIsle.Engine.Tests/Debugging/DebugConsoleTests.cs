@@ -27,35 +27,60 @@ public sealed class DebugConsoleTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void Backquote_opens_and_closes_and_keys_type_only_while_open()
+    public void Backquote_opens_and_closes_and_text_types_only_while_open()
     {
-        Type(Key.A);
+        TypeText("a");
         Assert.Equal(string.Empty, console.InputLine);
 
-        Type(Key.Grave);
+        ToggleWithBackquote();
         Assert.True(console.IsOpen);
-        Type(Key.L, Key.E, Key.A, Key.F, Key.Space, Key.D1, Key.D2, Key.Backspace, Key.D5);
+        Assert.Equal(string.Empty, console.InputLine);
+        TypeText("leaf 12");
+        Type(Key.Backspace);
+        TypeText("5");
         Assert.Equal("leaf 15", console.InputLine);
 
         Type(Key.Enter);
         Assert.Equal(15, leaf);
         Assert.Equal(string.Empty, console.InputLine);
 
-        Type(Key.Grave);
+        ToggleWithBackquote();
         Assert.False(console.IsOpen);
     }
 
+    [Theory]
+    [InlineData("leaf -5", "leaf", -5)]
+    [InlineData("delivery_volume 3", "delivery_volume", 3)]
+    [InlineData("Set_Under_Score -12", "set_under_score", -12)]
+    public void Typed_lines_keep_their_characters_in_order_and_run(string line, string command, int expected)
+    {
+        var received = 0;
+        console.Register(command, "Typed", value => received = value);
+        console.Open();
+
+        // All of it typed within one frame: the order is the order typed.
+        TypeText(line);
+        Assert.Equal(line, console.InputLine);
+        Type(Key.Enter);
+
+        Assert.Equal(expected, received);
+        Assert.Equal("> " + line, console.Output[0]);
+    }
+
     [Fact]
-    public void Shift_types_capitals_and_names_match_whatever_the_case()
+    public void A_backquote_typed_while_open_closes_rather_than_typing()
     {
         console.Open();
-        host.Input.PressKey(Key.LeftShift);
-        Type(Key.A);
-        host.Input.ReleaseKey(Key.LeftShift);
-        Type(Key.L, Key.L, Key.T, Key.E, Key.C, Key.H, Key.Enter);
+        TypeText("le");
 
-        Assert.Equal(1, unlocked);
-        Assert.Equal("> Alltech", console.Output[0]);
+        host.Input.Type("`");
+        host.Input.TapKey(Key.Grave);
+        host.RunFrame();
+        Assert.False(console.IsOpen);
+
+        ToggleWithBackquote();
+        TypeText("af`");
+        Assert.Equal("leaf", console.InputLine);
     }
 
     [Fact]
@@ -124,6 +149,19 @@ public sealed class DebugConsoleTests : IDisposable
         Assert.True(list[0].Texture.IsNone);
         Assert.Contains("leaf <number> - Add Leaf", console.View.Text, StringComparison.Ordinal);
         Assert.EndsWith("> _", console.View.Text, StringComparison.Ordinal);
+    }
+
+    private void TypeText(string text)
+    {
+        host.Input.Type(text);
+        host.RunFrame();
+    }
+
+    private void ToggleWithBackquote()
+    {
+        host.Input.TapKey(Key.Grave);
+        host.Input.Type("`");
+        host.RunFrame();
     }
 
     private void Type(params Key[] keys)

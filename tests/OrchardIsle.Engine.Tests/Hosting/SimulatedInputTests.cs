@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Input;
@@ -88,6 +89,23 @@ public sealed class SimulatedInputTests
     }
 
     [Fact]
+    public void Typed_text_arrives_in_order_for_one_frame_and_overflow_is_dropped()
+    {
+        using var host = new HeadlessHost();
+        var typed = new string('x', TypedText.Capacity - 3);
+
+        host.Input.Type("a_-");
+        host.Input.Type(typed);
+        host.Input.Type("dropped");
+        host.RunFrame();
+        Assert.Equal("a_-" + typed, Read(host.Scene.Input.Typed));
+
+        host.RunFrame();
+        Assert.Equal(0, host.Scene.Input.Typed.Count);
+        Assert.Throws<ArgumentOutOfRangeException>(() => host.Scene.Input.Typed[0]);
+    }
+
+    [Fact]
     public void Scroll_adds_up_before_a_frame_and_is_used_up_by_it()
     {
         using var host = new HeadlessHost();
@@ -138,6 +156,19 @@ public sealed class SimulatedInputTests
     }
 
     [Fact]
+    public void Minus_is_read_like_any_key_past_the_letters()
+    {
+        using var host = new HeadlessHost();
+
+        host.Input.TapKey(Key.Minus);
+        host.RunFrame();
+
+        Assert.True(host.Scene.Input.WasKeyPressed(Key.Minus));
+        Assert.False(host.Scene.Input.WasKeyPressed(Key.Z));
+        Assert.True(Key.Minus > Key.Z);
+    }
+
+    [Fact]
     public void A_click_presses_at_the_pointer_in_one_frame_and_releases_in_the_next()
     {
         using var host = new HeadlessHost();
@@ -157,5 +188,16 @@ public sealed class SimulatedInputTests
         Assert.Equal(new Vector2(64f, 32f), pressedAt);
         Assert.True(input.WasButtonReleased(PointerButton.Primary));
         Assert.False(input.IsButtonDown(PointerButton.Primary));
+    }
+
+    private static string Read(in TypedText typed)
+    {
+        var characters = new char[typed.Count];
+        for (var i = 0; i < typed.Count; i++)
+        {
+            characters[i] = typed[i];
+        }
+
+        return new string(characters);
     }
 }
