@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using System.Reflection;
 using System.Runtime.InteropServices;
 using BenchmarkDotNet.Attributes;
 using OrchardIsle.Engine.Cameras;
@@ -61,7 +60,7 @@ public class PlatformFrameBenchmark
         }
 
         host.Pipeline.Render(host.Scene, host.DrawList);
-        rawQuads = RawQuad.Capture(host.DrawList, GpuIdReader(host.Graphics));
+        rawQuads = RawQuad.Capture(host.DrawList, host.Graphics.GpuId);
         CheckSamePicture();
     }
 
@@ -243,14 +242,5 @@ public class PlatformFrameBenchmark
         rect.SizeDelta = size;
         rect.AnchoredPosition = position;
         return sceneObject;
-    }
-
-    /// <summary>The device keeps its GPU ids to itself; the raw side needs them once, to bind the
-    /// very textures the engine draws with.</summary>
-    private static Func<TextureHandle, uint> GpuIdReader(RaylibGraphicsDevice device)
-    {
-        var method = typeof(RaylibGraphicsDevice).GetMethod("GpuId", BindingFlags.Instance | BindingFlags.NonPublic)
-            ?? throw new MissingMethodException(nameof(RaylibGraphicsDevice), "GpuId");
-        return method.CreateDelegate<Func<TextureHandle, uint>>(device);
     }
 }

@@ -91,8 +91,9 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         }
     }
 
-    /// <summary>The GPU texture id behind a handle; 0 for none or an unknown handle.</summary>
-    internal uint GpuId(TextureHandle texture) => textures.TryGetValue(texture.Id, out var gpuTexture) ? gpuTexture.Id : 0u;
+    /// <summary>The GPU texture id behind a handle; 0 for none or an unknown handle. Raw drawing
+    /// (benchmarks, tools) binds the very textures the engine draws with through it.</summary>
+    public uint GpuId(TextureHandle texture) => textures.TryGetValue(texture.Id, out var gpuTexture) ? gpuTexture.Id : 0u;
 
     public void Dispose()
     {
