@@ -1,0 +1,27 @@
+using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
+
+namespace OrchardIsle.Game.Grid;
+
+/// <summary>A find on the island, such as a chest: clicking it puts its card in the hand and it is gone.</summary>
+public sealed class CollectibleObject : Component
+{
+    /// <summary>The card it gives.</summary>
+    public CardID id;
+
+    private bool collected;
+
+    /// <summary>Gives the card once; later clicks in the same frame find nothing to take.</summary>
+    public void OnClicked()
+    {
+        if (collected)
+        {
+            return;
+        }
+
+        collected = true;
+        GameManager.Instance.userData.AddCardToHand(id);
+        SceneObject.Destroy();
+    }
+}
