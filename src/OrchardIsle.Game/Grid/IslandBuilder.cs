@@ -14,7 +14,7 @@ namespace OrchardIsle.Game.Grid;
 /// sprites, colliders and base soil quality, the sea around them, the props, and the starting
 /// objects from the island-object table.
 /// </summary>
-public static class IslandBuilder
+public static partial class IslandBuilder
 {
     /// <summary>The layer of tile colliders, picked by the input manager.</summary>
     public const int TileLayer = 8;

@@ -66,6 +66,21 @@ internal sealed class BuiltIslandScene : IDisposable
         Host.RunFrame();
     }
 
+    /// <summary>Adds the island's pointer handling and runs a frame so it starts.</summary>
+    public InputManager AddInput()
+    {
+        var input = IslandBuilder.AddInput(Host.Scene, Island);
+        Host.RunFrame();
+        return input;
+    }
+
+    /// <summary>Moves the pointer to a screen point and runs a frame.</summary>
+    public void PointAt(Vector2 screen)
+    {
+        Host.Input.MovePointer(screen);
+        Host.RunFrame();
+    }
+
     public void Dispose() => Host.Dispose();
 
     private void Build(string levelText, string objectTable)
