@@ -21,6 +21,24 @@ public static partial class IslandBuilder
         return input;
     }
 
+    /// <summary>Gives the scene's placement controller <paramref name="count"/> placement indicators
+    /// over <paramref name="island"/>, all off.</summary>
+    public static PlacementSystem AddPlacementIndicators(Scene scene, Island island, PlacementSystem placement, int count)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(island);
+        ArgumentNullException.ThrowIfNull(placement);
+        placement.gridManager = island.gridManager;
+        for (var i = 0; i < count; i++)
+        {
+            var indicator = CreateOutline(scene, island.Transform, "Placement Indicator", IslandSpriteNames.PlacementIndicator, OutlineOrder - 1);
+            indicator.SceneObject.SetActive(false);
+            placement.tileIndicator.Add(indicator);
+        }
+
+        return placement;
+    }
+
     /// <summary>An outline over a tile with one sprite per corner shape.</summary>
     public static TileHighlighter CreateOutline(Scene scene, Transform parent, string name, Func<Config.CornerType, string> spriteFor, int order)
     {
