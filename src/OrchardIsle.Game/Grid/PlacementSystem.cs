@@ -148,13 +148,19 @@ public sealed class PlacementSystem : Singleton<PlacementSystem>, IUpdatable
 
     internal static void AddFootprintTiles(GridManager grid, GridObject gridObject, Engine.Tilemaps.CellCoordinate root, List<GridTile> into)
     {
-        var footprint = gridObject.GetPlacementTileCoord(root);
-        for (var i = 0; i < footprint.Count; i++)
+        // The footprint of GetPlacementTileCoord, walked in place: this runs as the pointer moves.
+        AddTile(grid, root, into);
+        for (var i = 0; i < gridObject.tileCoords.Count; i++)
         {
-            if (grid.grid.TryGetValue(footprint[i], out var tile) && !into.Contains(tile))
-            {
-                into.Add(tile);
-            }
+            AddTile(grid, root + gridObject.tileCoords[i], into);
+        }
+    }
+
+    private static void AddTile(GridManager grid, Engine.Tilemaps.CellCoordinate cell, List<GridTile> into)
+    {
+        if (grid.grid.TryGetValue(cell, out var tile) && !into.Contains(tile))
+        {
+            into.Add(tile);
         }
     }
 
