@@ -138,6 +138,30 @@ public sealed class BreakableObjectTests
     }
 
     [Fact]
+    public void Three_clicks_with_the_pointer_clear_a_rock_and_a_click_opens_the_chest()
+    {
+        using var island = new BuiltIslandScene(Pair);
+        island.AddInput();
+        var tile = island.Tile(1, 1);
+        var rock = (BreakableObject)tile.currentObject!;
+        var hand = GameManager.Instance.userData.CurrentHand;
+        var before = hand.Count;
+
+        for (var i = 0; i < 3; i++)
+        {
+            island.ClickAt(island.ScreenOf(tile));
+        }
+
+        Assert.Equal(0, rock.currentHP);
+        island.Host.RunFor(0.5);
+        Assert.False(tile.HasObject);
+        Assert.True(rock.IsDestroyed);
+
+        island.ClickAt(island.ScreenOf(island.Tile(3, 1)));
+        Assert.Equal(before + 1, hand.Count);
+    }
+
+    [Fact]
     public void Confirming_a_breakable_binds_it_to_a_health_bar()
     {
         using var island = new BuiltIslandScene(Pair);

@@ -1,5 +1,8 @@
 using System.Numerics;
+using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Tilemaps;
+using OrchardIsle.Game.Audio;
+using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
@@ -129,6 +132,35 @@ public sealed class PlacementTests
 
         Assert.Same(island.Tile(1, 2), placement.rootTile);
         Assert.Equal(snapped, thing.Transform.Position);
+    }
+
+    [Fact]
+    public void Each_snap_plays_one_Snap_and_resting_on_the_tile_plays_no_more()
+    {
+        var previousEngine = AudioEngine.Current;
+        AudioEngine.Current = new AudioEngine(new SilentAudioOutput());
+        try
+        {
+            using var island = new BuiltIslandScene(Field);
+            var audio = island.Host.Scene.CreateObject("Audio", active: false);
+            var library = audio.AddComponent<SoundLibrary>();
+            library.soundGroups = [new SoundLibrary.SoundGroup { groupID = SoundNames.Snap, group = [new AudioClip(SoundNames.Snap, new float[4800], 1)] }];
+            var manager = audio.AddComponent<AudioManager>();
+            audio.SetActive(true);
+            var (_, _) = StartPlacing(island);
+
+            Hold(island, island.Tile(1, 2));
+            var firstSnap = manager.lastPlaySFXTime;
+            island.Host.RunFrames(10);
+            Assert.Equal(firstSnap, manager.lastPlaySFXTime);
+
+            Hold(island, island.Tile(2, 2));
+            Assert.True(manager.lastPlaySFXTime > firstSnap);
+        }
+        finally
+        {
+            AudioEngine.Current = previousEngine;
+        }
     }
 
     [Fact]
