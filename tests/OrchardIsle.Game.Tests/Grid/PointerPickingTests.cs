@@ -1,7 +1,9 @@
 using System.Numerics;
 using OrchardIsle.Engine.Cameras;
+using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.Physics;
 using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Tests.Fixtures;
@@ -110,6 +112,34 @@ public sealed class PointerPickingTests
         input.isDraggingCard = false;
         island.Host.RunFrame();
         Assert.False(touch.Locked);
+    }
+
+    [Fact]
+    public void Over_the_interface_the_island_takes_no_hover_no_press_and_the_camera_stays_put()
+    {
+        using var island = new BuiltIslandScene(Plateau);
+        var events = island.Host.Scene.CreateObject("Event System").AddComponent<EventSystem>();
+        var canvasObject = island.Host.Scene.CreateObject("Canvas");
+        canvasObject.Layer = events.UILayer;
+        var root = canvasObject.AddComponent<RectTransform>();
+        canvasObject.AddComponent<Canvas>();
+        var panel = island.Host.Scene.CreateObject("Panel", root.Transform);
+        panel.Layer = events.UILayer;
+        panel.AddComponent<RectTransform>().StretchToParent();
+        panel.AddComponent<Image>();
+        var input = island.AddInput();
+        var touch = island.Camera.SceneObject.AddComponent<TouchCameraController>();
+        island.Camera.SceneObject.AddComponent<CameraController>();
+        var thing = AddObject(island, "Thing", island.Tile(1, 1).Transform.Position);
+
+        island.PointAt(island.ScreenOf(island.Tile(1, 1)));
+        island.Host.Input.Press();
+        island.Host.RunFrame();
+
+        Assert.False(input.tileHighlighter!.SceneObject.ActiveSelf);
+        Assert.False(thing.Highlighted);
+        Assert.Equal(0, thing.Clicks);
+        Assert.True(touch.Locked);
     }
 
     [Fact]
