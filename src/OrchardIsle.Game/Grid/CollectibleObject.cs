@@ -4,7 +4,8 @@ using OrchardIsle.Game.Core;
 
 namespace OrchardIsle.Game.Grid;
 
-/// <summary>A find on the island, such as a chest: clicking it puts its card in the hand and it is gone.</summary>
+/// <summary>A find on the island, such as a chest: clicking it puts its card in the hand and it is
+/// gone, freeing the tile it held when it stands on one as a grid object.</summary>
 public sealed class CollectibleObject : Component
 {
     /// <summary>The card it gives.</summary>
@@ -22,6 +23,13 @@ public sealed class CollectibleObject : Component
 
         collected = true;
         GameManager.Instance.userData.AddCardToHand(id);
-        SceneObject.Destroy();
+        if (SceneObject.TryGetComponent<GridObject>(out var spot))
+        {
+            spot.RemoveObject();
+        }
+        else
+        {
+            SceneObject.Destroy();
+        }
     }
 }

@@ -218,15 +218,10 @@ public sealed class InputManager : Component, IUpdatable
         var input = Scene.Input;
         if (input.WasButtonPressed(PointerButton.Primary))
         {
-            if (lastObject is not null)
-            {
-                lastObject.OnClicked();
-            }
-            else
-            {
-                // A find on the island is not a grid object and takes no highlight, only the click.
-                Utility.GetGameObjectByLayerMask(objectLayerMask)?.GetComponent<CollectibleObject>()?.OnClicked();
-            }
+            // A find on the island takes the click beside the grid object it stands as, if any.
+            var pressed = lastObject?.SceneObject ?? Utility.GetGameObjectByLayerMask(objectLayerMask);
+            lastObject?.OnClicked();
+            pressed?.GetComponent<CollectibleObject>()?.OnClicked();
         }
         else if (input.IsButtonDown(PointerButton.Primary))
         {

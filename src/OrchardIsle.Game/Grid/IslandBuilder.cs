@@ -177,7 +177,7 @@ public static partial class IslandBuilder
             }
             else
             {
-                PlaceCollectible(scene, tile, data);
+                PlaceCollectible(scene, grid, tile, data);
             }
         }
     }
@@ -199,16 +199,21 @@ public static partial class IslandBuilder
         breakable.canChangePosition = false;
     }
 
-    private static void PlaceCollectible(Scene scene, GridTile tile, IslandObjectData data)
+    private static void PlaceCollectible(Scene scene, GridManager grid, GridTile tile, IslandObjectData data)
     {
-        var objectRoot = scene.CreateObject(data.name, tile.Transform);
+        // The find holds its tile like any object, so nothing is planted under it until it is taken.
+        var objectRoot = scene.CreateObject(data.name);
         objectRoot.Layer = ObjectLayer;
+        var spot = objectRoot.AddComponent<GridObject>();
+        spot.sr = objectRoot.AddComponent<SpriteRenderer>();
+        spot.sr.SpriteName = data.sprite;
+        spot.gridManager = grid;
         var collectible = objectRoot.AddComponent<CollectibleObject>();
         collectible.id = data.card;
-        var sprite = objectRoot.AddComponent<SpriteRenderer>();
-        sprite.SpriteName = data.sprite;
-        sprite.SortingOrder = TileOrder(tile.coord) + 1;
         AddObjectCollider(objectRoot);
+        spot.rootTile = tile;
+        grid.PlaceObjectAt(tile.coord, spot);
+        spot.canChangePosition = false;
     }
 
     private static void AddObjectCollider(SceneObject objectRoot)

@@ -125,6 +125,7 @@ public sealed class BreakableObjectTests
     {
         using var island = new BuiltIslandScene(Pair);
         var chest = island.Tile(3, 1).SceneObject.GetComponentInChildren<CollectibleObject>()!;
+        Assert.True(island.Tile(3, 1).HasObject);
         var hand = GameManager.Instance.userData.CurrentHand;
         var before = hand.Count;
 
@@ -135,6 +136,7 @@ public sealed class BreakableObjectTests
         Assert.Equal(before + 1, hand.Count);
         Assert.Equal(CardID.Lemon, hand[^1]);
         Assert.True(chest.IsDestroyed);
+        Assert.False(island.Tile(3, 1).HasObject);
     }
 
     [Fact]
