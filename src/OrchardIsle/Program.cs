@@ -29,7 +29,7 @@ public static class Program
             return 1;
         }
 
-        var options = new LaunchOptions(tables, contentFolder, Demo: Array.IndexOf(args, LaunchOptions.DemoFlag) >= 0);
+        var options = new LaunchOptions(tables, contentFolder, Demo: Array.IndexOf(args, LaunchOptions.DemoFlag) >= 0, Island: Array.IndexOf(args, IslandScene.Flag) >= 0);
         if (ScreenshotCommand.IsRequested(args))
         {
             return ScreenshotCommand.Run(args, options);

@@ -36,6 +36,11 @@ internal static class WindowLauncher
                     DemoScene.Build(host.Scene, options.Tables);
                     audio = GameAudio.Start(host.Scene, options.ContentFolder);
                 }
+                else if (options.Island)
+                {
+                    IslandScene.Build(host.Scene, options);
+                    audio = GameAudio.Start(host.Scene, options.ContentFolder);
+                }
                 else
                 {
                     ShowcaseScene.Build(host.Scene);

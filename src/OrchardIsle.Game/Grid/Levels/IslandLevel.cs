@@ -13,6 +13,9 @@ public sealed class IslandLevel
 {
     public required string Name { get; init; }
 
+    /// <summary>The level file's name, as messages about it show it.</summary>
+    public string File { get; init; } = string.Empty;
+
     public required int Width { get; init; }
 
     public required int Height { get; init; }

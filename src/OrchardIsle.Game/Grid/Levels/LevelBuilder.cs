@@ -56,6 +56,7 @@ internal sealed class LevelBuilder
         return new IslandLevel
         {
             Name = name,
+            File = file,
             Width = width,
             Height = height,
             GroundTile = groundTile,
@@ -199,7 +200,7 @@ internal sealed class LevelBuilder
                 throw new LevelFormatException(file, line, column, $"the {kind} '{entry.Name}' stands in the sea; put it on land");
             }
 
-            things.Add(new PlacedThing(cell.OnLayer(top), entry.Name));
+            things.Add(new PlacedThing(cell.OnLayer(top), entry.Name) { Line = line, Column = column });
         });
 
         return things;

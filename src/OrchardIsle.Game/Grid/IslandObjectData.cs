@@ -1,0 +1,19 @@
+using OrchardIsle.Game.Config;
+
+namespace OrchardIsle.Game.Grid;
+
+/// <summary>One row of the island-object table: a starting object by its legend name.</summary>
+public sealed class IslandObjectData
+{
+    public string name = string.Empty;
+
+    public IslandObjectKind kind;
+
+    public string sprite = string.Empty;
+
+    /// <summary>Hit points of a breakable object.</summary>
+    public int hp;
+
+    /// <summary>The card a collectible gives.</summary>
+    public CardID card;
+}
