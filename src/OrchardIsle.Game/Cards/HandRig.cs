@@ -31,16 +31,21 @@ public static class HandRig
         hand.triggerPos = Point(scene, "Trigger Point", area, HandLayout.TriggerPoint).Transform;
         hand.placementPos = Point(scene, "Placement Point", area, HandLayout.PlacementPoint).Transform;
         var layer = canvasRoot.SceneObject.Layer;
-        hand.cropCardSlotPrefab = new Template("Crop Card Slot", root => BuildPlaceableSlot(root, layer));
-        hand.skillCardSlotPrefab = new Template("Skill Card Slot", root => BuildSlot<CardSlot, Card>(root, layer));
-        hand.comboCardSlotPrefab = new Template("Combo Card Slot", root => BuildSlot<CardSlot, Card>(root, layer));
+        hand.cropCardSlotPrefab = new Template("Crop Card Slot", root =>
+        {
+            var slot = BuildSlot<PlaceableCardSlot, PlaceableCard>(root, layer);
+            slot.placeableCard = (PlaceableCard?)slot.card;
+        });
+        hand.skillCardSlotPrefab = SlotTemplate<CardSlot, Card>("Skill Card Slot", layer);
+        hand.comboCardSlotPrefab = SlotTemplate<CardSlot, Card>("Combo Card Slot", layer);
     }
 
-    private static void BuildPlaceableSlot(SceneObject root, int layer)
-    {
-        var slot = BuildSlot<PlaceableCardSlot, PlaceableCard>(root, layer);
-        slot.placeableCard = (PlaceableCard?)slot.card;
-    }
+    /// <summary>A template of a slot of kind <typeparamref name="TSlot"/> holding a card of kind
+    /// <typeparamref name="TCard"/>, on UI layer <paramref name="layer"/>.</summary>
+    public static Template SlotTemplate<TSlot, TCard>(string name, int layer)
+        where TSlot : CardSlot, new()
+        where TCard : Card, new() =>
+        new(name, root => BuildSlot<TSlot, TCard>(root, layer));
 
     /// <summary>A slot centred on its position, holding an invisible card that takes the pointer.</summary>
     private static TSlot BuildSlot<TSlot, TCard>(SceneObject root, int layer)
