@@ -6,6 +6,7 @@ using OrchardIsle.Engine.Routines;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
+using OrchardIsle.Game.Config;
 using OrchardIsle.Game.UI;
 
 namespace OrchardIsle.Game.Cards;
@@ -14,9 +15,6 @@ namespace OrchardIsle.Game.Cards;
 public partial class Card : IUpdatable, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler,
     IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
-    /// <summary>Seconds after any card's release during which no card takes a hover.</summary>
-    public const float ReleaseTimeThreshold = 0.05f;
-
     /// <summary>A press held longer than this, in seconds, is a long press.</summary>
     public const float LongPressSeconds = 0.2f;
 
@@ -146,7 +144,7 @@ public partial class Card : IUpdatable, IPointerEnterHandler, IPointerExitHandle
         }
 
         if (CardController.TryGetInstance(out var hand)
-            && (Time.Time - hand.releaseCardTime < ReleaseTimeThreshold || hand.isDraggingCard))
+            && (Time.Time - hand.releaseCardTime < GameDefine.RELEASE_TIME_THRESHOLD || hand.isDraggingCard))
         {
             return;
         }

@@ -39,6 +39,15 @@ public partial class Card : Component
     /// <summary>Cards the card is about to be played onto; handed to the play action, then cleared.</summary>
     public List<Card>? Target;
 
+    /// <summary>Whether the card creates its visual.</summary>
+    public bool instantiateVisual = true;
+
+    /// <summary>The visual the card creates, from the hand's rig.</summary>
+    public Template? cardVisualPrefab;
+
+    /// <summary>The created visual, or null.</summary>
+    public CardVisual? cardVisual;
+
     /// <summary>The canvas above the card, taken on its first active frame.</summary>
     public Canvas? canvas;
 
@@ -64,6 +73,7 @@ public partial class Card : Component
     public virtual void Initialize(CardID id)
     {
         cardID = id;
+        cardVisual?.Initialize(this);
     }
 
     /// <summary>Sets the generation and sets the card up again, so its kind redraws it.</summary>
@@ -119,6 +129,13 @@ public partial class Card : Component
         canvas = SceneObject.GetComponentInParent<Canvas>();
         imageComponent = SceneObject.GetComponent<Image>();
         rectTransform = SceneObject.GetComponent<RectTransform>();
+        if (instantiateVisual && cardVisualPrefab is not null)
+        {
+            var parent = VisualCardsHandler.instance?.Transform ?? canvas?.Transform;
+            cardVisual = cardVisualPrefab.Instantiate<CardVisual>(Scene, parent);
+            cardVisual.Transform.LocalPosition = new System.Numerics.Vector3(CanvasPosition, 0f);
+            cardVisual.Initialize(this);
+        }
     }
 
     protected override void OnStart()
@@ -128,6 +145,11 @@ public partial class Card : Component
 
     protected override void OnDestroyed()
     {
+        if (cardVisual is not null && !cardVisual.IsDestroyed)
+        {
+            cardVisual.SceneObject.Destroy();
+        }
+
         if (CycleSystem.IsInstanceValid)
         {
             CycleSystem.Instance.OnEndCycle -= ClearRetain;

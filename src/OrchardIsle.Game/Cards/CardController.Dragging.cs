@@ -109,5 +109,20 @@ public sealed partial class CardController : IUpdatable
         other.slot = draggedSlot?.SceneObject.GetComponent<CardSlot>();
         dragged.slot = otherSlot?.SceneObject.GetComponent<CardSlot>();
         isCrossing = false;
+
+        if (other.cardVisual is not null)
+        {
+            other.cardVisual.Swap(dragged.ParentIndex() < other.ParentIndex() ? -1f : 1f);
+            UpdateVisualOrder();
+        }
+    }
+
+    /// <summary>Visuals draw in hand order: each takes its card's slot index among its siblings.</summary>
+    private void UpdateVisualOrder()
+    {
+        for (var i = 0; i < cards.Count; i++)
+        {
+            cards[i].cardVisual?.UpdateIndex(cards.Count);
+        }
     }
 }

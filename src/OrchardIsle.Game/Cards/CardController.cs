@@ -42,6 +42,9 @@ public sealed partial class CardController : Singleton<CardController>
     /// <summary>Where a placeable card waits while its object is placed.</summary>
     public Transform? placementPos;
 
+    /// <summary>The targeting arrow all cards share.</summary>
+    public BezierArrows? targetingArrows;
+
     /// <summary>The cards of the hand, in the order they joined it.</summary>
     public readonly List<Card> cards = [];
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using OrchardIsle.Engine.Mathematics;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.UI;
+using OrchardIsle.Game.Art;
 
 namespace OrchardIsle.Game.Cards;
 
@@ -66,8 +67,53 @@ public static class HandRig
         cardObject.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
 
         var slot = root.AddComponent<TSlot>();
-        slot.card = cardObject.AddComponent<TCard>();
+        var card = cardObject.AddComponent<TCard>();
+        card.cardVisualPrefab = CardVisualTemplate(layer);
+        slot.card = card;
         return slot;
+    }
+
+    /// <summary>A card's visual: a soft drop shadow below a cream face, inside the shake and face
+    /// objects its animations move, on a canvas of its own so it can draw above the hand.</summary>
+    public static Template CardVisualTemplate(int layer) => new("Card Visual", root =>
+    {
+        root.Layer = layer;
+        var rect = root.AddComponent<RectTransform>();
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.SizeDelta = HandLayout.CardSize;
+        root.AddComponent<Canvas>();
+
+        var shadow = Layer(root, "Shadow");
+        var shadowImage = shadow.AddComponent<Image>();
+        shadowImage.Type = ImageType.RoundedRectangle;
+        shadowImage.CornerRadius = 14f;
+        shadowImage.Color = ArtPalette.Shadow;
+        shadowImage.RaycastTarget = false;
+        shadow.Transform.LocalPosition = new Vector3(0f, 10f, 0f);
+
+        var shake = Layer(root, "Shake");
+        var face = Layer(shake, "Face");
+        var faceImage = face.AddComponent<Image>();
+        faceImage.Type = ImageType.RoundedRectangle;
+        faceImage.CornerRadius = 14f;
+        faceImage.Color = ArtPalette.Cream;
+        faceImage.RaycastTarget = false;
+
+        var visual = root.AddComponent<CardVisual>();
+        visual.visualShadow = shadow.Transform;
+        visual.shakeParent = shake.Transform;
+        visual.faceParent = face.Transform;
+        visual.cardAppearance = face.AddComponent<CardAppearance>();
+    });
+
+    /// <summary>A child filling its parent, on the parent's layer.</summary>
+    private static SceneObject Layer(SceneObject parent, string name)
+    {
+        var child = parent.Scene.CreateObject(name, parent.Transform);
+        child.Layer = parent.Layer;
+        child.AddComponent<RectTransform>().StretchToParent();
+        return child;
     }
 
     private static RectTransform Stretched(Scene scene, string name, RectTransform parent)
