@@ -68,14 +68,14 @@ public static class HandRig
 
         var slot = root.AddComponent<TSlot>();
         var card = cardObject.AddComponent<TCard>();
-        card.cardVisualPrefab = CardVisualTemplate(layer);
+        card.cardVisualPrefab = CardVisualTemplate(layer, card is PlaceableCard);
         slot.card = card;
         return slot;
     }
 
     /// <summary>A card's visual: a soft drop shadow below a cream face, inside the shake and face
     /// objects its animations move, on a canvas of its own so it can draw above the hand.</summary>
-    public static Template CardVisualTemplate(int layer) => new("Card Visual", root =>
+    public static Template CardVisualTemplate(int layer, bool crop) => new("Card Visual", root =>
     {
         root.Layer = layer;
         var rect = root.AddComponent<RectTransform>();
@@ -104,7 +104,7 @@ public static class HandRig
         visual.visualShadow = shadow.Transform;
         visual.shakeParent = shake.Transform;
         visual.faceParent = face.Transform;
-        visual.cardAppearance = face.AddComponent<CardAppearance>();
+        visual.cardAppearance = CardFaceBuilder.Build(face, crop);
     });
 
     /// <summary>A child filling its parent, on the parent's layer.</summary>
