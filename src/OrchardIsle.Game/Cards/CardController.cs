@@ -1,4 +1,6 @@
+using System.Collections;
 using System.Collections.Generic;
+using OrchardIsle.Engine.Routines;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Tweening;
 using OrchardIsle.Game.Audio;
@@ -220,6 +222,19 @@ public sealed partial class CardController : Singleton<CardController>
 
         startingCards.Clear();
         LayOutHand();
+        StartRoutine(MatchVisualsAtEndOfFrame());
+    }
+
+    /// <summary>Once the cards standing in the hand have made their visuals, the visuals take the
+    /// hand's order and their cards' turn.</summary>
+    private IEnumerator MatchVisualsAtEndOfFrame()
+    {
+        yield return Wait.EndOfFrame;
+        for (var i = 0; i < cards.Count; i++)
+        {
+            cards[i].cardVisual?.UpdateIndex(cards.Count);
+            cards[i].cardVisual?.UpdateTransform();
+        }
     }
 
     protected override void OnDestroyed()

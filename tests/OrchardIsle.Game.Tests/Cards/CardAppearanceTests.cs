@@ -1,6 +1,7 @@
 using System;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Progression;
 using Xunit;
 
 namespace OrchardIsle.Game.Tests.Cards;
@@ -51,6 +52,7 @@ public sealed class CardAppearanceTests : IDisposable
     [Fact]
     public void Traits_stay_hidden_until_the_player_learns_to_see_them_then_show_one_tag_each()
     {
+        var techniques = scene.Cards.Game.Scene.CreateObject("Techniques").AddComponent<TechniqueManager>();
         scene.Deal(1, CardID.Lemon);
         var card = scene.Hand.cards[0];
         card.cropTraits.Add(CropTraitType.Aqua);
@@ -58,8 +60,9 @@ public sealed class CardAppearanceTests : IDisposable
         card.Initialize(card.cardID);
         Assert.All(Face(0).traitTag, tag => Assert.False(tag.SceneObject.ActiveSelf));
 
+        // Any change of the player's techniques redraws the faces.
         scene.UserData.unlockedTechniques.Add(TechniqueType.HiddenTrait);
-        card.cardVisual!.InitializeAppearance();
+        techniques.AddTechniqueToLearningQueue(TechniqueType.HiddenTrait);
 
         var tags = Face(0).traitTag;
         Assert.True(tags[0].SceneObject.ActiveSelf);
