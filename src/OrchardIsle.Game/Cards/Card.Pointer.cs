@@ -238,9 +238,8 @@ public partial class Card : IUpdatable, IPointerEnterHandler, IPointerExitHandle
         }
     }
 
-    private static bool AcceptsPressButton(PointerEventData eventData) => eventData.IsPrimary;
-
-    private bool AcceptsPress(PointerEventData eventData) => !hasDiscarded && AcceptsPressButton(eventData);
+    /// <summary>Presses, releases and drags count only for the primary button, and never on a card being discarded.</summary>
+    private bool AcceptsPress(PointerEventData eventData) => !hasDiscarded && eventData.IsPrimary;
 
     /// <summary>Deferred to the end of the frame, so the release is fully handled (return tween
     /// started, drag flags cleared) before the kind decides what to combine.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Numerics;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Config;
@@ -133,7 +134,7 @@ public partial class Card : Component
         {
             var parent = VisualCardsHandler.instance?.Transform ?? canvas?.Transform;
             cardVisual = cardVisualPrefab.Instantiate<CardVisual>(Scene, parent);
-            cardVisual.Transform.LocalPosition = new System.Numerics.Vector3(CanvasPosition, 0f);
+            cardVisual.Transform.LocalPosition = new Vector3(CanvasPosition, 0f);
             cardVisual.Initialize(this);
         }
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Generic;
+using System.Numerics;
 using OrchardIsle.Engine.Routines;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Tweening;
@@ -247,7 +248,7 @@ public sealed partial class CardController : Singleton<CardController>
         base.OnDestroyed();
     }
 
-    private System.Numerics.Vector3 SpawnPosition => spawnPos?.Position ?? Transform.Position;
+    private Vector3 SpawnPosition => spawnPos?.Position ?? Transform.Position;
 
     /// <summary>The room test counts the player's hand list, so cards that arrived since the draw
     /// began are counted too. An empty pool (no crops available) deals nothing.</summary>
