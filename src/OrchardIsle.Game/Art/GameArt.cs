@@ -28,6 +28,7 @@ public static class GameArt
         builder.Add(SpriteNames.Button, FrameArt.ButtonWidth, FrameArt.ButtonHeight, FrameArt.Button, pixelsPerUnit: PixelsPerUnit, border: new Vector4(buttonBorder));
         builder.Add(SpriteNames.CardFrame, FrameArt.CardWidth, FrameArt.CardHeight, FrameArt.Card, pixelsPerUnit: PixelsPerUnit);
         IslandArt.AddTo(builder);
+        CardIconArt.AddTo(builder, PixelsPerUnit);
     }
 
     /// <summary>Paints the game's atlas without uploading it (for review and tests).</summary>

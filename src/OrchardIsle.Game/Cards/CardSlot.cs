@@ -1,0 +1,38 @@
+using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
+
+namespace OrchardIsle.Game.Cards;
+
+/// <summary>
+/// The place of one card in the hand. The hand's layout moves the slot; the card inside it is what
+/// the player touches, and a drag only trades cards between slots.
+/// </summary>
+public class CardSlot : Component
+{
+    /// <summary>The tag every slot carries, by which a card knows it sits in the hand.</summary>
+    public const string SlotTag = "Slot";
+
+    /// <summary>The id this slot was dealt.</summary>
+    public CardID cardId;
+
+    /// <summary>The card inside the slot, set by the template.</summary>
+    public Card? card;
+
+    /// <summary>Sets up the slot's card for <paramref name="id"/> and gives it a generation drawn from
+    /// the player's rarity pool.</summary>
+    public virtual void Initialize(CardID id)
+    {
+        cardId = id;
+        if (card is null)
+        {
+            return;
+        }
+
+        card.Initialize(id);
+        card.SetGeneration(GameManager.Instance.userData.GetDrawnCardRarity());
+    }
+
+    /// <summary>Removes the slot's id (its first occurrence) from the player's hand.</summary>
+    public virtual void RemoveFromHand() => GameManager.Instance.userData.RemoveCardFromHand(cardId);
+}
