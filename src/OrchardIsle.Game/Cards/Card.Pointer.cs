@@ -7,6 +7,7 @@ using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.UI;
 
 namespace OrchardIsle.Game.Cards;
@@ -189,6 +190,7 @@ public partial class Card : IUpdatable, IPointerEnterHandler, IPointerExitHandle
             imageComponent.RaycastTarget = false;
         }
 
+        SetIslandDragging(true);
         HideLabel();
     }
 
@@ -209,6 +211,7 @@ public partial class Card : IUpdatable, IPointerEnterHandler, IPointerExitHandle
             hand.releaseCardTime = Time.Time;
         }
 
+        SetIslandDragging(false);
         if (imageComponent is not null)
         {
             imageComponent.RaycastTarget = true;
@@ -260,6 +263,16 @@ public partial class Card : IUpdatable, IPointerEnterHandler, IPointerExitHandle
         if (LabellingManager.TryGetInstance(out var labels))
         {
             labels.HideLabel();
+        }
+    }
+
+    /// <summary>Tells the island's pointer picking whether a card is being dragged, so it neither
+    /// hovers nor presses the island and the camera stays put meanwhile.</summary>
+    private static void SetIslandDragging(bool dragging)
+    {
+        if (InputManager.Instance is { } island)
+        {
+            island.isDraggingCard = dragging;
         }
     }
 }

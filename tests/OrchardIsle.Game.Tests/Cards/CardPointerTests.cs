@@ -4,6 +4,7 @@ using System.Numerics;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Grid;
 using Xunit;
 
 namespace OrchardIsle.Game.Tests.Cards;
@@ -164,5 +165,17 @@ public sealed class CardPointerTests : IDisposable
 
         Assert.Empty(dragged.Attempts);
         Assert.Null(dragged.hoverOverCard);
+    }
+
+    [Fact]
+    public void While_a_card_is_dragged_the_island_is_told_so_and_released_after()
+    {
+        var island = scene.Host.Scene.CreateObject("Island Input").AddComponent<InputManager>();
+
+        scene.PressAndDrag(Card(0), new Vector2(0f, -60f));
+        Assert.True(island.isDraggingCard);
+
+        scene.Release();
+        Assert.False(island.isDraggingCard);
     }
 }
