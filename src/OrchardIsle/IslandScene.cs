@@ -3,18 +3,23 @@ using System.Numerics;
 using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Art;
+using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
+using OrchardIsle.Game.UI;
 
 namespace OrchardIsle;
 
 /// <summary>
 /// The home island on its own, for <c>--island</c>: the level from content with its rocks, stump
 /// and chest, the camera centred over it (drag to pan, wheel to zoom), the hover outline and the
-/// placement controller with its indicators.
+/// placement controller with its indicators, and the first hand of cards dealt by the opening
+/// cycle action (hover, drag, reorder and release them).
 /// </summary>
 internal static class IslandScene
 {
@@ -28,9 +33,12 @@ internal static class IslandScene
         managers.AddComponent<ConfigManager>().Use(options.Tables);
         managers.AddComponent<GameManager>();
         managers.AddComponent<ActionSystem>();
+        managers.AddComponent<CycleSystem>();
+        managers.AddComponent<CardSystem>();
+        managers.AddComponent<EffectSystem>();
         var placement = managers.AddComponent<PlacementSystem>();
         managers.SetActive(true);
-        scene.CreateObject("Event System").AddComponent<EventSystem>();
+        var events = scene.CreateObject("Event System").AddComponent<EventSystem>();
 
         GameArt.Build(scene.Graphics, scene.Sprites);
         var level = IslandLevelParser.Load(Path.Combine(options.ContentFolder, "islands", "home.island"));
@@ -51,5 +59,20 @@ internal static class IslandScene
 
         IslandBuilder.AddInput(scene, island).mainCamera = camera;
         IslandBuilder.AddPlacementIndicators(scene, island, placement, PlacementIndicators).mainCamera = camera;
+
+        BuildHand(scene, events);
+    }
+
+    /// <summary>The hand on its own canvas, dealt by the opening cycle action as a new game is.</summary>
+    private static void BuildHand(Scene scene, EventSystem events)
+    {
+        var canvasObject = scene.CreateObject("Hand Canvas");
+        canvasObject.Layer = events.UILayer;
+        var canvasRoot = canvasObject.AddComponent<RectTransform>();
+        canvasObject.AddComponent<Canvas>();
+        var hand = scene.CreateObject("Hand").AddComponent<CardController>();
+        HandRig.Build(hand, canvasRoot);
+        scene.CreateObject("Labels").AddComponent<LabellingManager>();
+        ActionSystem.Instance.Perform(new EndCycleGA(0));
     }
 }

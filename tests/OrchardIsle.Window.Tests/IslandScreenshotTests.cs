@@ -22,7 +22,7 @@ public sealed class IslandScreenshotTests(VirtualDisplay display) : IDisposable
         Assert.True(display.TryEnsureStarted(out var problem), problem);
         var path = Path.Combine(folder, "island.png");
 
-        var result = GameProcess.Run(["--island", "--screenshot", path, "--frames", "60"], display.Display);
+        var result = GameProcess.Run(["--island", "--screenshot", path, "--frames", "120"], display.Display);
 
         Assert.True(result.ExitCode == 0, $"The island exited with {result.ExitCode}: {result.Errors}");
         var picture = Picture.Load(path);
@@ -36,5 +36,8 @@ public sealed class IslandScreenshotTests(VirtualDisplay display) : IDisposable
         // Sand along the coast and the earth of the island's edge and plateau show somewhere.
         Assert.True(picture.ShareNear(Sand, 30, 260, 160, 760, 380) > 0.05f, "No sandy coast.");
         Assert.True(picture.ShareNear(Earth, 40, 260, 160, 760, 380) > 0.005f, "No earth on the island's edges.");
+
+        // The opening action has dealt the first hand: cream card faces fan along the bottom.
+        Assert.True(picture.ShareNear("#FFF6E0", 12, 440, 590, 400, 110) > 0.25f, "No hand of cards along the bottom.");
     }
 }
