@@ -206,41 +206,16 @@ public class PlatformFrameBenchmark
         root.AddComponent<Canvas>();
         for (var i = 0; i < ImageCount; i++)
         {
-            var image = Element(root, $"Image {i}", new Vector2(i % 20 * 64f, i / 20 * 48f), new Vector2(60f, 44f)).AddComponent<Image>();
+            var image = BenchCanvas.Element(root, $"Image {i}", new Vector2(i % 20 * 64f, i / 20 * 48f), new Vector2(60f, 44f)).AddComponent<Image>();
             image.Color = new EngineColor(0.9f, 0.8f, 0.6f, 0.5f);
-            switch (i % 4)
-            {
-                case 1:
-                    image.Sprite = frameSprite;
-                    image.Type = ImageType.Sliced;
-                    break;
-                case 2:
-                    image.Type = ImageType.RoundedRectangle;
-                    break;
-                case 3:
-                    image.FillMethod = FillMethod.Radial360;
-                    image.FillAmount = 0.4f;
-                    break;
-            }
+            BenchCanvas.Vary(image, i, frameSprite);
         }
 
         for (var i = 0; i < TextCount; i++)
         {
-            var text = Element(root, $"Text {i}", new Vector2(i % 10 * 128f, i / 10 * 36f), new Vector2(124f, 34f)).AddComponent<TextElement>();
+            var text = BenchCanvas.Element(root, $"Text {i}", new Vector2(i % 10 * 128f, i / 10 * 36f), new Vector2(124f, 34f)).AddComponent<TextElement>();
             text.FontSize = 12f + (i % 3 * 4f);
             text.Text = Texts[i % Texts.Length];
         }
-    }
-
-    private static SceneObject Element(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var sceneObject = parent.Scene.CreateObject(name, parent.Transform);
-        var rect = sceneObject.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return sceneObject;
     }
 }

@@ -54,27 +54,14 @@ public class UIFrameBenchmark
 
         for (var i = 0; i < ImageCount; i++)
         {
-            var image = Element(root, $"Image {i}", new Vector2(i % 20 * 95f, i / 20 * 70f), new Vector2(90f, 64f)).AddComponent<Image>();
+            var image = BenchCanvas.Element(root, $"Image {i}", new Vector2(i % 20 * 95f, i / 20 * 70f), new Vector2(90f, 64f)).AddComponent<Image>();
             image.Color = new Color(0.9f, 0.8f, 0.6f);
-            switch (i % 4)
-            {
-                case 1:
-                    image.Sprite = frameSprite;
-                    image.Type = ImageType.Sliced;
-                    break;
-                case 2:
-                    image.Type = ImageType.RoundedRectangle;
-                    break;
-                case 3:
-                    image.FillMethod = FillMethod.Radial360;
-                    image.FillAmount = 0.4f;
-                    break;
-            }
+            BenchCanvas.Vary(image, i, frameSprite);
         }
 
         for (var i = 0; i < TextCount; i++)
         {
-            var text = Element(root, $"Text {i}", new Vector2(i % 10 * 190f, i / 10 * 52f), new Vector2(185f, 50f)).AddComponent<TextElement>();
+            var text = BenchCanvas.Element(root, $"Text {i}", new Vector2(i % 10 * 190f, i / 10 * 52f), new Vector2(185f, 50f)).AddComponent<TextElement>();
             text.FontSize = 18f + (i % 3 * 6f);
             text.Text = Texts[i % Texts.Length];
         }
@@ -110,17 +97,5 @@ public class UIFrameBenchmark
         var count = DrawCanvas();
         scene.EndFrame();
         return count;
-    }
-
-    private static SceneObject Element(SceneObject parent, string name, Vector2 position, Vector2 size)
-    {
-        var sceneObject = parent.Scene.CreateObject(name, parent.Transform);
-        var rect = sceneObject.AddComponent<RectTransform>();
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.Zero;
-        rect.Pivot = Vector2.Zero;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return sceneObject;
     }
 }
