@@ -1,0 +1,87 @@
+using System.Numerics;
+using BenchmarkDotNet.Attributes;
+using OrchardIsle.Engine.Events;
+using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Text;
+using OrchardIsle.Engine.UI;
+using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
+using OrchardIsle.Game.UI;
+
+namespace OrchardIsle.Bench;
+
+/// <summary>
+/// One frame of a hand of 20 cards while one of them is dragged above it: the event system's
+/// drag delivery, the card following the pointer, the reordering check against every neighbour
+/// and the visuals trailing their cards. The pointer sways a little each frame, so the card keeps
+/// moving without ever passing a neighbour. Budget: 0 bytes allocated per frame.
+/// </summary>
+[MemoryDiagnoser]
+public class HandDragBenchmark
+{
+    private const int HandSize = 20;
+
+    private HeadlessHost host = null!;
+    private Vector2 dragPoint;
+    private int frame;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        Font.Default = Font.Load(ContentFolders.Fonts(), "Quicksand");
+        host = new HeadlessHost();
+        var scene = host.Scene;
+        var managers = scene.CreateObject("Managers", active: false);
+        managers.AddComponent<ConfigManager>().Use(ContentLoader.Load(ContentFolders.Content()));
+        var game = managers.AddComponent<GameManager>();
+        managers.AddComponent<ActionSystem>();
+        managers.AddComponent<CycleSystem>();
+        managers.SetActive(true);
+
+        var events = scene.CreateObject("Event System").AddComponent<EventSystem>();
+        var canvasObject = scene.CreateObject("Hand Canvas");
+        canvasObject.Layer = events.UILayer;
+        var canvasRoot = canvasObject.AddComponent<RectTransform>();
+        var canvas = canvasObject.AddComponent<Canvas>();
+        var hand = scene.CreateObject("Hand").AddComponent<CardController>();
+        HandRig.Build(hand, canvasRoot);
+        scene.CreateObject("Labels").AddComponent<LabellingManager>();
+
+        for (var i = 0; i < HandSize; i++)
+        {
+            game.userData.AddCardToHand(CardID.Lemon);
+        }
+
+        host.RunFor(1.0);
+
+        // Press on a card and lift it well above the hand, where it can never swap.
+        var card = hand.cards[HandSize / 2];
+        host.Input.MovePointer(card.ScreenPosition);
+        host.RunFrame();
+        host.Input.Press();
+        host.RunFrame();
+        dragPoint = card.ScreenPosition - (new Vector2(0f, 320f) * canvas.ScaleFactor);
+        for (var i = 1; i <= 20; i++)
+        {
+            host.Input.MovePointer(Vector2.Lerp(card.ScreenPosition, dragPoint, i / 20f));
+            host.RunFrame();
+        }
+
+        for (var i = 0; i < 120; i++)
+        {
+            DragFrame();
+        }
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => host.Dispose();
+
+    [Benchmark]
+    public void DragFrame()
+    {
+        frame++;
+        host.Input.MovePointer(dragPoint + new Vector2((frame & 15) * 3f, 0f));
+        host.RunFrame();
+    }
+}
