@@ -16,11 +16,12 @@ public static class HandLayout
     /// <summary>A card's size on the canvas.</summary>
     public static readonly Vector2 CardSize = new(140f, 196f);
 
-    /// <summary>The hand's gentle arc: low at both ends, highest in the middle of the screen.</summary>
+    /// <summary>The hand's gentle arc: low at both ends, highest in the middle of the screen, wide
+    /// enough that neighbouring cards leave each other's titles readable.</summary>
     public static readonly SplineKnot[] CurveKnots =
     [
-        new(new Vector3(480f, 1000f, 0f), Vector3.Zero, new Vector3(300f, -70f, 0f)),
-        new(new Vector3(1440f, 1000f, 0f), new Vector3(-300f, -70f, 0f), Vector3.Zero),
+        new(new Vector3(290f, 985f, 0f), Vector3.Zero, new Vector3(420f, -80f, 0f)),
+        new(new Vector3(1630f, 985f, 0f), new Vector3(-420f, -80f, 0f), Vector3.Zero),
     ];
 
     /// <summary>New cards rise from the deck below the left of the hand.</summary>

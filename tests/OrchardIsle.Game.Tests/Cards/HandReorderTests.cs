@@ -9,11 +9,21 @@ public sealed class HandReorderTests : IDisposable
 {
     private readonly HandScene scene = new();
 
-    public HandReorderTests() => scene.Deal(3);
+    /// <summary>Canvas units between two neighbouring cards of the laid-out hand, before any drag.</summary>
+    private readonly float step;
+
+    public HandReorderTests()
+    {
+        scene.Deal(3);
+        step = scene.Hand.cards[1].CanvasPosition.X - scene.Hand.cards[0].CanvasPosition.X;
+    }
 
     public void Dispose() => scene.Dispose();
 
     private CardController Hand => scene.Hand;
+
+    /// <summary>A drag that carries a card past its right neighbour by more than the swap offset.</summary>
+    private float PastNeighbour => step + 124f;
 
     [Fact]
     public void Dragging_a_card_past_its_right_neighbour_swaps_them_and_dragging_it_back_swaps_them_again()
@@ -21,14 +31,14 @@ public sealed class HandReorderTests : IDisposable
         var dragged = Hand.cards[0];
         var neighbour = Hand.cards[1];
 
-        scene.PressAndDrag(dragged, new Vector2(220f, 0f));
+        scene.PressAndDrag(dragged, new Vector2(PastNeighbour, 0f));
 
         Assert.Same(Hand.slots[1], dragged.slot);
         Assert.Same(Hand.slots[0], neighbour.slot);
         Assert.Same(Hand.slots[0].Transform, neighbour.Transform.Parent);
         Assert.Same(Hand.cards[2].Transform.Parent, Hand.slots[2].Transform);
 
-        scene.MovePointer(scene.Host.Input.PointerPosition - (new Vector2(340f, 0f) * scene.Scale), 12);
+        scene.MovePointer(scene.Host.Input.PointerPosition - (new Vector2(PastNeighbour + step + 24f, 0f) * scene.Scale), 12);
         scene.Host.RunFor(0.2);
 
         Assert.Same(Hand.slots[0], dragged.slot);
@@ -59,7 +69,7 @@ public sealed class HandReorderTests : IDisposable
     {
         Hand.tweenCardReturn = glide;
         var dragged = Hand.cards[0];
-        scene.PressAndDrag(dragged, new Vector2(220f, -40f));
+        scene.PressAndDrag(dragged, new Vector2(PastNeighbour, -40f));
         Assert.True(Hand.isDraggingCard);
 
         scene.Release();
