@@ -22,7 +22,7 @@ public sealed class IslandScreenshotTests(VirtualDisplay display) : IDisposable
         Assert.True(display.TryEnsureStarted(out var problem), problem);
         var path = Path.Combine(folder, "island.png");
 
-        var result = GameProcess.Run(["--island", "--screenshot", path, "--frames", "120"], display.Display);
+        var result = GameProcess.Run(["--island", "--screenshot", path, "--frames", "150"], display.Display);
 
         Assert.True(result.ExitCode == 0, $"The island exited with {result.ExitCode}: {result.Errors}");
         var picture = Picture.Load(path);
@@ -39,5 +39,12 @@ public sealed class IslandScreenshotTests(VirtualDisplay display) : IDisposable
 
         // The opening action has dealt the first hand: cream card faces fan along the bottom.
         Assert.True(picture.ShareNear("#FFF6E0", 12, 440, 590, 400, 110) > 0.25f, "No hand of cards along the bottom.");
+
+        // Each card's title shows on its top band, clear of its neighbour (thin ink, drawn soft at this size).
+        for (var card = 0; card < 5; card++)
+        {
+            var left = 420 + (card * 91);
+            Assert.True(picture.ShareNear("#8C7462", 25, left, 560, 70, 26) > 0.005f, $"No title letters on card {card + 1}.");
+        }
     }
 }
