@@ -1,5 +1,6 @@
 using System;
 using System.IO;
+using OrchardIsle.Game.Config;
 
 namespace OrchardIsle.Bench;
 
@@ -8,16 +9,6 @@ internal static class ContentFolders
 {
     public static string Fonts() => Path.Combine(Content(), "fonts");
 
-    public static string Content()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            if (File.Exists(Path.Combine(directory.FullName, "OrchardIsle.sln")))
-            {
-                return Path.Combine(directory.FullName, "content");
-            }
-        }
-
-        throw new DirectoryNotFoundException("No folder above the benchmark holds OrchardIsle.sln.");
-    }
+    public static string Content() =>
+        ContentLocator.Find(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("No content folder beside or above the benchmark.");
 }

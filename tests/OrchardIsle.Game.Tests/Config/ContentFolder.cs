@@ -3,6 +3,8 @@ using System.IO;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
+using OrchardIsle.Game.Tests.Fixtures;
+
 namespace OrchardIsle.Game.Tests.Config;
 
 /// <summary>A copy of the shipped content in a temporary folder, for tests that spoil one file.</summary>
@@ -14,22 +16,8 @@ internal sealed class ContentFolder : IDisposable
         CopyDirectory(Shipped, Path);
     }
 
-    /// <summary>The shipped content folder: content/ beside OrchardIsle.sln, found by walking up from the test assembly.</summary>
-    public static string Shipped
-    {
-        get
-        {
-            for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-            {
-                if (File.Exists(System.IO.Path.Combine(directory.FullName, "OrchardIsle.sln")))
-                {
-                    return System.IO.Path.Combine(directory.FullName, "content");
-                }
-            }
-
-            throw new InvalidOperationException("No OrchardIsle.sln above the test assembly.");
-        }
-    }
+    /// <summary>The shipped content folder.</summary>
+    public static string Shipped => RepositoryPaths.Content;
 
     public string Path { get; }
 

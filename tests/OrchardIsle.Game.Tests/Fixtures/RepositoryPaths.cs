@@ -1,25 +1,12 @@
 using System;
 using System.IO;
+using OrchardIsle.Game.Config;
 
 namespace OrchardIsle.Game.Tests.Fixtures;
 
-/// <summary>Folders of the repository the tests run in, found by walking up to the solution file.</summary>
+/// <summary>Folders of the repository the tests run in, found the way the game finds its content.</summary>
 internal static class RepositoryPaths
 {
-    public static string Root { get; } = FindRoot();
-
-    public static string Content => Path.Combine(Root, "content");
-
-    private static string FindRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "OrchardIsle.sln")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("The tests run outside the repository: no OrchardIsle.sln above " + AppContext.BaseDirectory);
-    }
+    public static string Content { get; } =
+        ContentLocator.Find(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("The tests run outside the repository: no content folder above " + AppContext.BaseDirectory);
 }

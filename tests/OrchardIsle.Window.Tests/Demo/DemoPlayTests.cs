@@ -124,16 +124,6 @@ public sealed class DemoPlayTests : IDisposable
         return null;
     }
 
-    private static string ContentFolder()
-    {
-        for (var directory = new DirectoryInfo(AppContext.BaseDirectory); directory is not null; directory = directory.Parent)
-        {
-            if (File.Exists(Path.Combine(directory.FullName, "OrchardIsle.sln")))
-            {
-                return Path.Combine(directory.FullName, "content");
-            }
-        }
-
-        throw new DirectoryNotFoundException("No folder above the tests holds OrchardIsle.sln.");
-    }
+    private static string ContentFolder() =>
+        ContentLocator.Find(AppContext.BaseDirectory) ?? throw new DirectoryNotFoundException("No content folder beside or above the tests.");
 }
