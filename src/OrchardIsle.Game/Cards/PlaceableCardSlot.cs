@@ -1,4 +1,5 @@
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Grid;
 
 namespace OrchardIsle.Game.Cards;
 
@@ -12,9 +13,11 @@ public sealed class PlaceableCardSlot : CardSlot
     {
         base.Initialize(id);
         if (placeableCard is not null
-            && ConfigManager.Instance.cardObjectConfig.Collection.TryGetValue(id, out var objectName))
+            && ConfigManager.Instance.cardObjectConfig.Collection.TryGetValue(id, out var objectName)
+            && GridObjectLibrary.TryGetInstance(out var library)
+            && library.TryGet(objectName, out var template))
         {
-            placeableCard.objectPrefab = objectName;
+            placeableCard.objectPrefab = template;
         }
     }
 }

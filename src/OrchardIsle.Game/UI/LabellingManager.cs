@@ -5,6 +5,8 @@ using System.Numerics;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Grid;
 
 namespace OrchardIsle.Game.UI;
 
@@ -53,6 +55,22 @@ public sealed class LabellingManager : Singleton<LabellingManager>
             position.Y - (CardLabelOffset.Y * HandLayout.PixelsPerUnit));
         var scale = card.canvas?.RootCanvas.ScaleFactor ?? 1f;
         ShowLabel(canvasPoint * scale, GetCardInfo(card));
+    }
+
+    /// <summary>Shows the tooltip of a crop on the island beside it.</summary>
+    public void ShowCropLabel(Crop crop)
+    {
+    }
+
+    /// <summary>Shows the tooltip of a bare tile beside it.</summary>
+    public void ShowTileLabel(GridTile tile)
+    {
+    }
+
+    /// <summary>Shows the small bubble over a crop preview at world position <paramref name="pos"/>;
+    /// the panel stays as it is.</summary>
+    public void ShowQuickInfo(Vector3 pos, Crop crop)
+    {
     }
 
     /// <summary>The tooltip entries of <paramref name="card"/>: what it grows, its yield, whether it is
