@@ -1,0 +1,313 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Input;
+using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Grid;
+
+namespace OrchardIsle.Game.SceneAssembly;
+
+/// <summary>
+/// Plays the game through simulated pointer and key input, as a demo and as a soak test: it
+/// closes the start view, drags crop cards onto free tiles, holds the pointer on grown crops,
+/// drags cards back into the hand, and ends cycles by key or button — sometimes while a flow
+/// is still running. Seeded, so a run can be repeated.
+/// </summary>
+public sealed class AutoplayBot : Component, IUpdatable
+{
+    private readonly BotGesture gesture = new();
+    private readonly List<Card> cropCards = [];
+    private readonly List<GridTile> freeTiles = [];
+    private readonly List<Crop> readyCrops = [];
+    private Random random = new(1);
+    private SimulatedInput? input;
+    private MainSceneParts? parts;
+    private bool buttonDown;
+    private int idleFrames;
+    private int lastCycle;
+
+    /// <summary>Cycles to play; the bot stops once that many have ended.</summary>
+    public int cyclesToPlay = 10;
+
+    /// <summary>Cycles ended since the bot started.</summary>
+    public int CyclesPlayed { get; private set; }
+
+    /// <summary>True once the bot has played all its cycles and let go of the pointer.</summary>
+    public bool IsFinished { get; private set; }
+
+    /// <summary>Counts of what the bot did, for soak reports.</summary>
+    public int Plants { get; private set; }
+
+    public int Harvests { get; private set; }
+
+    public int DragsBack { get; private set; }
+
+    public int EndCyclePresses { get; private set; }
+
+    /// <summary>Points the bot at the scene and the input it writes, seeded with <paramref name="seed"/>.</summary>
+    public void Begin(MainSceneParts sceneParts, SimulatedInput simulatedInput, int seed, int cycles)
+    {
+        parts = sceneParts;
+        input = simulatedInput;
+        random = new Random(seed);
+        cyclesToPlay = cycles;
+        lastCycle = CycleSystem.Instance.currentCycle;
+    }
+
+    public void Update()
+    {
+        if (input is null || parts is null || IsFinished)
+        {
+            return;
+        }
+
+        CountCycles();
+        if (!gesture.IsDone)
+        {
+            Apply(gesture.Next());
+            return;
+        }
+
+        if (CyclesPlayed >= cyclesToPlay)
+        {
+            Apply(new BotGesture.Frame(input.PointerPosition, false, null));
+            IsFinished = true;
+            return;
+        }
+
+        if (idleFrames > 0)
+        {
+            idleFrames--;
+            return;
+        }
+
+        Decide();
+    }
+
+    private void CountCycles()
+    {
+        var cycle = CycleSystem.Instance.currentCycle;
+        if (cycle != lastCycle)
+        {
+            CyclesPlayed += Math.Max(0, cycle - lastCycle);
+            lastCycle = cycle;
+        }
+    }
+
+    private void Apply(BotGesture.Frame frame)
+    {
+        input!.MovePointer(frame.Pointer);
+        if (frame.Down && !buttonDown)
+        {
+            input.Press();
+        }
+        else if (!frame.Down && buttonDown)
+        {
+            input.Release();
+        }
+
+        buttonDown = frame.Down;
+        if (frame.Key is { } key)
+        {
+            input.TapKey(key);
+        }
+    }
+
+    private void Decide()
+    {
+        if (parts!.StartViewOpen())
+        {
+            ClickAt(parts.StartButtonScreen());
+            idleFrames = 30;
+            return;
+        }
+
+        // A calm player waits for the dealing to finish most of the time; now and then the bot
+        // acts in the middle of a flow, which the game must take as well.
+        if (ActionSystem.Instance.IsPerforming && random.NextDouble() < 0.85)
+        {
+            idleFrames = 3;
+            return;
+        }
+
+        var roll = random.NextDouble();
+        if (roll < 0.35 && TryPlant())
+        {
+            return;
+        }
+
+        if (roll < 0.65 && TryHarvest())
+        {
+            return;
+        }
+
+        if (roll < 0.72 && TryDragBack())
+        {
+            return;
+        }
+
+        if (roll < 0.85 || (cropCards.Count == 0 && readyCrops.Count == 0))
+        {
+            EndCycle();
+            return;
+        }
+
+        idleFrames = random.Next(2, 12);
+    }
+
+    private bool TryPlant()
+    {
+        CollectCropCards();
+        CollectFreeTiles();
+        if (cropCards.Count == 0 || freeTiles.Count == 0)
+        {
+            return false;
+        }
+
+        var card = cropCards[random.Next(cropCards.Count)];
+        var tile = freeTiles[random.Next(freeTiles.Count)];
+        var from = card.ScreenPosition;
+        var to = parts!.Camera.WorldToScreen(tile.Transform.Position);
+        gesture.Hold(from, false, 2);
+        gesture.Hold(from, true, 2);
+        gesture.Move(from, to, true, random.Next(8, 20));
+        gesture.Hold(to, true, 3);
+        gesture.Hold(to, false, 2);
+        Plants++;
+        return true;
+    }
+
+    private bool TryHarvest()
+    {
+        CollectReadyCrops();
+        if (readyCrops.Count == 0)
+        {
+            return false;
+        }
+
+        // Press on one grown crop and sweep across a few more, as a player rakes a field.
+        var first = CropScreen(readyCrops[random.Next(readyCrops.Count)]);
+        gesture.Hold(first, false, 2);
+        gesture.Hold(first, true, 3);
+        var at = first;
+        var sweeps = Math.Min(readyCrops.Count, random.Next(1, 5));
+        for (var i = 0; i < sweeps; i++)
+        {
+            var next = CropScreen(readyCrops[random.Next(readyCrops.Count)]);
+            gesture.Move(at, next, true, 6);
+            gesture.Hold(next, true, 3);
+            at = next;
+        }
+
+        gesture.Hold(at, false, 2);
+        Harvests++;
+        return true;
+    }
+
+    private bool TryDragBack()
+    {
+        CollectCropCards();
+        if (cropCards.Count == 0)
+        {
+            return false;
+        }
+
+        // Out of the hand towards the island and back again, released over the hand.
+        var card = cropCards[random.Next(cropCards.Count)];
+        var from = card.ScreenPosition;
+        var away = new Vector2(from.X, parts!.Camera.Scene.Screen.Size.Y * 0.35f);
+        gesture.Hold(from, false, 2);
+        gesture.Hold(from, true, 2);
+        gesture.Move(from, away, true, 10);
+        gesture.Hold(away, true, 4);
+        gesture.Move(away, from, true, 10);
+        gesture.Hold(from, true, 20);
+        gesture.Hold(from, false, 2);
+        DragsBack++;
+        return true;
+    }
+
+    private void EndCycle()
+    {
+        var button = parts!.EndCycleButtonScreen();
+        if (button is { } at && random.NextDouble() < 0.5)
+        {
+            ClickAt(at);
+            // A quick double press now and then: it must end one cycle only.
+            if (random.NextDouble() < 0.2)
+            {
+                ClickAt(at);
+            }
+        }
+        else
+        {
+            gesture.Tap(input!.PointerPosition, random.NextDouble() < 0.5 ? Key.Space : Key.Enter);
+        }
+
+        EndCyclePresses++;
+        idleFrames = random.Next(5, 40);
+    }
+
+    private void ClickAt(Vector2 at)
+    {
+        gesture.Hold(at, false, 2);
+        gesture.Hold(at, true, 2);
+        gesture.Hold(at, false, 2);
+    }
+
+    private Vector2 CropScreen(Crop crop) => parts!.Camera.WorldToScreen(crop.Transform.Position);
+
+    private void CollectCropCards()
+    {
+        cropCards.Clear();
+        var cardConfig = ConfigManager.Instance.cardConfig;
+        var hand = CardController.Instance.cards;
+        for (var i = 0; i < hand.Count; i++)
+        {
+            var card = hand[i];
+            if (!card.hasDiscarded && !card.IsDestroyed && cardConfig.GetConfig(card.cardID)?.cardType == CardType.Crop)
+            {
+                cropCards.Add(card);
+            }
+        }
+    }
+
+    private void CollectFreeTiles()
+    {
+        freeTiles.Clear();
+        foreach (var tile in parts!.Island.gridManager!.grid.Values)
+        {
+            if (!tile.HasObject && OnScreen(parts!.Camera.WorldToScreen(tile.Transform.Position)))
+            {
+                freeTiles.Add(tile);
+            }
+        }
+    }
+
+    private void CollectReadyCrops()
+    {
+        readyCrops.Clear();
+        var crops = CropManager.Instance.cropList;
+        for (var i = 0; i < crops.Count; i++)
+        {
+            var crop = crops[i];
+            if (!crop.IsDestroyed && crop.currentState == CropState.ReadyToHarvest && !crop.hasAddedToHarvestQueue
+                && OnScreen(CropScreen(crop)))
+            {
+                readyCrops.Add(crop);
+            }
+        }
+    }
+
+    // The hand covers the bottom of the screen; tiles behind it cannot be reached by a drop.
+    private bool OnScreen(Vector2 point)
+    {
+        var size = Scene.Screen.Size;
+        return point.X > 40f && point.X < size.X - 40f && point.Y > 60f && point.Y < size.Y * 0.62f;
+    }
+}

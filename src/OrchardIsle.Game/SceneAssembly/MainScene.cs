@@ -1,0 +1,93 @@
+using System.IO;
+using System.Numerics;
+using OrchardIsle.Engine.Cameras;
+using OrchardIsle.Engine.Events;
+using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Engine.UI;
+using OrchardIsle.Game.Art;
+using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Grid;
+using OrchardIsle.Game.Grid.Levels;
+using OrchardIsle.Game.Progression;
+using OrchardIsle.Game.UI;
+
+namespace OrchardIsle.Game.SceneAssembly;
+
+/// <summary>
+/// The game's one scene, wired by code the way an editor scene would be: the managers, the island
+/// with its camera and pointer picking, the hand, the interface canvases, and the views. Sound is
+/// added by the host, which owns the audio device.
+/// </summary>
+public static class MainScene
+{
+    private const int PlacementIndicators = 4;
+    private const float CameraSize = 4.4f;
+
+    /// <summary>Builds the whole scene into <paramref name="scene"/> and returns its parts.</summary>
+    /// <exception cref="ContentException">The island level or its object table is wrong.</exception>
+    public static MainSceneParts Build(Scene scene, MainSceneContent content)
+    {
+        System.ArgumentNullException.ThrowIfNull(scene);
+        System.ArgumentNullException.ThrowIfNull(content);
+
+        var managers = scene.CreateObject("Managers", active: false);
+        managers.AddComponent<ConfigManager>().Use(content.Tables);
+        managers.AddComponent<GameManager>();
+        managers.AddComponent<ActionSystem>();
+        managers.AddComponent<CycleSystem>();
+        managers.AddComponent<CardSystem>();
+        managers.AddComponent<EffectSystem>();
+        managers.AddComponent<TechniqueManager>();
+        managers.AddComponent<StaminaManager>();
+        managers.AddComponent<XpManager>();
+        managers.AddComponent<HarvestManager>();
+        managers.AddComponent<CropManager>();
+        managers.AddComponent<GridObjectLibrary>();
+        var placement = managers.AddComponent<PlacementSystem>();
+        managers.SetActive(true);
+        var events = scene.CreateObject("Event System").AddComponent<EventSystem>();
+
+        GameArt.Build(scene.Graphics, scene.Sprites);
+        var level = IslandLevelParser.Load(Path.Combine(content.ContentFolder, content.LevelPath));
+        var island = IslandBuilder.Build(scene, level, IslandObjectTable.Load(content.ContentFolder));
+        var camera = BuildCamera(scene, island);
+        var input = IslandBuilder.AddInput(scene, island);
+        input.mainCamera = camera;
+        IslandBuilder.AddPlacementIndicators(scene, island, placement, PlacementIndicators).mainCamera = camera;
+
+        var hand = BuildHand(scene, events);
+        return new MainSceneParts(island, camera, hand, events);
+    }
+
+    private static Camera BuildCamera(Scene scene, Island island)
+    {
+        var center = IslandBuilder.CenterOf(island.gridManager!);
+        var cameraObject = scene.CreateObject("Camera", active: false);
+        cameraObject.Transform.Position = new Vector3(center.X, center.Y - 0.2f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = CameraSize;
+        camera.BackgroundColor = IslandPalette.Sea;
+        var touch = cameraObject.AddComponent<TouchCameraController>();
+        touch.MinOrthographicSize = 2f;
+        touch.MaxOrthographicSize = 6f;
+        touch.PositionLimits = new Vector4(center.X - 6f, center.Y - 4f, center.X + 6f, center.Y + 4f);
+        cameraObject.AddComponent<CameraController>().touchCamera = touch;
+        cameraObject.SetActive(true);
+        return camera;
+    }
+
+    private static CardController BuildHand(Scene scene, EventSystem events)
+    {
+        var canvasObject = scene.CreateObject("Hand Canvas");
+        canvasObject.Layer = events.UILayer;
+        var canvasRoot = canvasObject.AddComponent<RectTransform>();
+        canvasObject.AddComponent<Canvas>();
+        var hand = scene.CreateObject("Hand").AddComponent<CardController>();
+        HandRig.Build(hand, canvasRoot);
+        scene.CreateObject("Labels").AddComponent<LabellingManager>();
+        return hand;
+    }
+}

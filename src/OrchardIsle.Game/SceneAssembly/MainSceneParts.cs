@@ -1,0 +1,34 @@
+using System.Numerics;
+using OrchardIsle.Engine.Cameras;
+using OrchardIsle.Engine.Events;
+using OrchardIsle.Engine.UI;
+using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Grid;
+
+namespace OrchardIsle.Game.SceneAssembly;
+
+/// <summary>The parts of a built main scene that its host, its bot and its tests reach for.</summary>
+public sealed record MainSceneParts(Island Island, Camera Camera, CardController Hand, EventSystem Events)
+{
+    /// <summary>The start screen's start button, or null when the scene has no start view.</summary>
+    public RectTransform? StartButton { get; init; }
+
+    /// <summary>The end-cycle control on the interface, or null.</summary>
+    public RectTransform? EndCycleButton { get; init; }
+
+    /// <summary>Whether the start screen is still up.</summary>
+    public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;
+
+    public bool StartViewOpen() => IsStartViewOpen();
+
+    public Vector2 StartButtonScreen() => StartButton is null ? Vector2.Zero : CenterOnScreen(StartButton);
+
+    public Vector2? EndCycleButtonScreen() => EndCycleButton is null ? null : CenterOnScreen(EndCycleButton);
+
+    /// <summary>The screen point at the middle of <paramref name="rect"/>.</summary>
+    public static Vector2 CenterOnScreen(RectTransform rect)
+    {
+        var bounds = rect.ScreenBounds();
+        return bounds.Center;
+    }
+}
