@@ -83,6 +83,18 @@ public sealed partial class Scene
     /// <summary>Makes this the scene that single-instance lookups search.</summary>
     public void MakeActive() => Active = this;
 
+    /// <summary>Every object in the scene, active or not, counted by walking the tree (not for per-frame use).</summary>
+    public int CountObjects()
+    {
+        var count = 0;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            count += CountBelow(roots[i]);
+        }
+
+        return count;
+    }
+
     /// <summary>Creates an object as the last child of <paramref name="parent"/>, or as a root.
     /// Create it inactive to add and set up components before their hooks run.</summary>
     public SceneObject CreateObject(string name, Transform? parent = null, bool active = true)
@@ -216,5 +228,16 @@ public sealed partial class Scene
         }
 
         return null;
+    }
+
+    private static int CountBelow(Transform transform)
+    {
+        var count = 1;
+        for (var i = 0; i < transform.ChildCount; i++)
+        {
+            count += CountBelow(transform.GetChild(i));
+        }
+
+        return count;
     }
 }

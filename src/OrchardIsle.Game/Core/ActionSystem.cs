@@ -39,6 +39,26 @@ public sealed class ActionSystem : Singleton<ActionSystem>
     /// <summary>True from the start of a top-level flow until it has finished.</summary>
     public bool IsPerforming { get; private set; }
 
+    /// <summary>Subscribers of every action type and timing, plus performers: a leak check for long runs.</summary>
+    public static int RegistrationCount
+    {
+        get
+        {
+            var count = performers.Count;
+            foreach (var list in preSubs.Values)
+            {
+                count += list.Count;
+            }
+
+            foreach (var list in postSubs.Values)
+            {
+                count += list.Count;
+            }
+
+            return count;
+        }
+    }
+
     /// <summary>Registers the performer of <typeparamref name="T"/>, replacing any earlier one.</summary>
     public static void AttachPerformer<T>(Func<T, IEnumerator> performer)
         where T : GameAction

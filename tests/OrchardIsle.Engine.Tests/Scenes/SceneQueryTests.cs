@@ -8,6 +8,20 @@ namespace OrchardIsle.Engine.Tests.Scenes;
 public sealed class SceneQueryTests
 {
     [Fact]
+    public void CountObjects_counts_inactive_and_nested_objects_and_drops_destroyed_ones()
+    {
+        using var host = new HeadlessHost();
+        var scene = host.Scene;
+        var barn = scene.CreateObject("Barn", active: false);
+        scene.CreateObject("Loft", scene.CreateObject("Floor", barn.Transform).Transform);
+        var shed = scene.CreateObject("Shed");
+        Assert.Equal(4, scene.CountObjects());
+
+        shed.DestroyImmediate();
+        Assert.Equal(3, scene.CountObjects());
+    }
+
+    [Fact]
     public void FindFirst_returns_the_first_component_on_an_active_object_that_is_not_destroyed()
     {
         using var host = new HeadlessHost();

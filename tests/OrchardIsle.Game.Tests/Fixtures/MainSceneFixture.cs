@@ -4,9 +4,11 @@ using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
+using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Data;
+using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle.Game.Tests.Fixtures;
@@ -38,6 +40,52 @@ internal sealed class MainSceneFixture : IDisposable
     public UserData UserData => GameManager.Instance.userData;
 
     public Vector2 ScreenOf(Vector3 world) => Parts.Camera.WorldToScreen(world);
+
+    /// <summary>Presses on <paramref name="card"/>, drags it in even steps to the middle of
+    /// <paramref name="tile"/>, rests there and lets go, as a player plants.</summary>
+    public void DragCardTo(Card card, GridTile tile)
+    {
+        var from = card.ScreenPosition;
+        var to = ScreenOf(tile.Transform.Position);
+        Host.Input.MovePointer(from);
+        Host.RunFrame();
+        Host.Input.Press();
+        Host.RunFrame();
+        for (var i = 1; i <= 12; i++)
+        {
+            Host.Input.MovePointer(Vector2.Lerp(from, to, i / 12f));
+            Host.RunFrame();
+        }
+
+        Host.RunFrames(3);
+        Host.Input.Release();
+        Host.RunFrame();
+    }
+
+    /// <summary>Holds the primary button on a world point for <paramref name="frames"/> frames, then lets go.</summary>
+    public void HoldOn(Vector3 world, int frames = 6)
+    {
+        Host.Input.MovePointer(ScreenOf(world));
+        Host.RunFrame();
+        Host.Input.Press();
+        Host.RunFrames(frames);
+        Host.Input.Release();
+        Host.RunFrame();
+    }
+
+    /// <summary>Clicks a point of the interface: pointer there, pressed a frame, released a frame.</summary>
+    public void ClickAt(Vector2 screen)
+    {
+        Host.Input.MovePointer(screen);
+        Host.RunFrame();
+        Host.Input.Press();
+        Host.RunFrame();
+        Host.Input.Release();
+        Host.RunFrame();
+    }
+
+    /// <summary>Runs frames until the action pipeline is idle (at most ten seconds of play).</summary>
+    public void Settle() => Host.RunUntil(static () => !ActionSystem.Instance.IsPerforming, 600);
 
     public void Dispose()
     {
