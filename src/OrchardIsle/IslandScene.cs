@@ -9,6 +9,7 @@ using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
+using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
 using OrchardIsle.Game.UI;
@@ -43,6 +44,8 @@ internal static class IslandScene
         GameArt.Build(scene.Graphics, scene.Sprites);
         var level = IslandLevelParser.Load(Path.Combine(options.ContentFolder, "islands", "home.island"));
         var island = IslandBuilder.Build(scene, level, IslandObjectTable.Load(options.ContentFolder));
+        HealthBarRig.Build(scene);
+        CropIndicatorRig.Build(scene);
 
         var center = IslandBuilder.CenterOf(island.gridManager!);
         var cameraObject = scene.CreateObject("Camera", active: false);

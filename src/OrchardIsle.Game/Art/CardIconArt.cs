@@ -7,7 +7,7 @@ namespace OrchardIsle.Game.Art;
 /// <summary>The card icons, registered under the names the card table's icon fields give them.</summary>
 internal static class CardIconArt
 {
-    private static readonly (string Name, FruitLook Look)[] Crops =
+    internal static readonly (string Name, FruitLook Look)[] Crops =
     [
         ("card_lemon", Fruit(FruitShape.Round, 42f, 32f, "#FFF08A", "#E8B820", leaf: true)),
         ("card_blueberry", Fruit(FruitShape.Cluster, 23f, 23f, "#9DB8FF", "#3A4CA8", leaf: true, spots: 0)),

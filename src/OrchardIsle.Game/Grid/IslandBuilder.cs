@@ -31,6 +31,9 @@ public static partial class IslandBuilder
     /// <summary>Sorting order of the outlines drawn over the tiles, above everything on them.</summary>
     public const int OutlineOrder = 1000;
 
+    /// <summary>Where a breakable object's health bar hangs, above its sprite.</summary>
+    private static readonly Vector3 HealthBarAnchor = new(0f, 0.7f, 0f);
+
     private static readonly Vector2[] TileDiamond = [new(-0.5f, 0f), new(0f, 0.25f), new(0.5f, 0f), new(0f, -0.25f)];
 
     /// <summary>Builds the island of <paramref name="level"/> in <paramref name="scene"/>.</summary>
@@ -197,6 +200,14 @@ public static partial class IslandBuilder
         breakable.rootTile = tile;
         grid.PlaceObjectAt(tile.coord, breakable);
         breakable.canChangePosition = false;
+        breakable.healthBarPos = scene.CreateObject("Health Bar Pos", objectRoot.Transform).Transform;
+        breakable.healthBarPos.LocalPosition = HealthBarAnchor;
+
+        // Starting objects are put down without a confirmed placement, so they ask for their bar here.
+        if (HealthBarManager.TryGetInstance(out var healthBars))
+        {
+            healthBars.BindToHealthBar(breakable);
+        }
     }
 
     private static void PlaceCollectible(Scene scene, GridManager grid, GridTile tile, IslandObjectData data)

@@ -167,7 +167,7 @@ public sealed class BreakableObjectTests
     public void Confirming_a_breakable_binds_it_to_a_health_bar()
     {
         using var island = new BuiltIslandScene(Pair);
-        var bars = island.Host.Scene.CreateObject("Bars").AddComponent<HealthBarManager>();
+        var bars = HealthBarRig.Build(island.Host.Scene);
         island.Tile(1, 1).currentObject!.RemoveObject();
         island.Host.RunFrame();
         var rock = island.Host.Scene.CreateObject("Rock").AddComponent<BreakableObject>();
@@ -175,7 +175,7 @@ public sealed class BreakableObjectTests
 
         rock.OnConfirmPlacement();
 
-        Assert.Contains(rock, bars.Bound);
+        Assert.Contains(bars.healthBars, bar => bar.linkedObject == rock);
         Assert.Same(rock, island.Grid.grid[new CellCoordinate(1, 1, 0)].currentObject);
     }
 }
