@@ -45,10 +45,11 @@ public static class MainScene
         managers.AddComponent<XpManager>();
         managers.AddComponent<HarvestManager>();
         managers.AddComponent<CropManager>();
-        managers.AddComponent<GridObjectLibrary>();
+        var library = managers.AddComponent<GridObjectLibrary>();
         var placement = managers.AddComponent<PlacementSystem>();
         managers.SetActive(true);
         var events = scene.CreateObject("Event System").AddComponent<EventSystem>();
+        CropTemplate.RegisterAll(library, content.Tables.cardObjectConfig);
 
         GameArt.Build(scene.Graphics, scene.Sprites);
         var level = IslandLevelParser.Load(Path.Combine(content.ContentFolder, content.LevelPath));
@@ -57,6 +58,8 @@ public static class MainScene
         var input = IslandBuilder.AddInput(scene, island);
         input.mainCamera = camera;
         IslandBuilder.AddPlacementIndicators(scene, island, placement, PlacementIndicators).mainCamera = camera;
+        HealthBarRig.Build(scene);
+        CropIndicatorRig.Build(scene);
 
         var hand = BuildHand(scene, events);
         return new MainSceneParts(island, camera, hand, events);
