@@ -1,4 +1,8 @@
 using System.Numerics;
+using OrchardIsle.Engine.Physics;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Tests.Fixtures;
 using OrchardIsle.Game.UI;
 using Xunit;
@@ -61,5 +65,32 @@ public sealed class IslandTooltipsTests
 
         Assert.True(labels.IsShowing);
         Assert.Equal("Stamina", labels.ShownEntries[0].title);
+    }
+
+    [Fact]
+    public void A_ripe_crop_shows_its_tooltip_as_the_pointer_reaches_it_and_keeps_it_while_the_pointer_stays()
+    {
+        using var island = new BuiltIslandScene(Meadow);
+        var input = island.AddInput();
+        var labels = TooltipRig.Build(island.Host.Scene, new TooltipStyle());
+        IslandTooltips.Attach(input, labels);
+        island.Host.Scene.CreateObject("Config").AddComponent<ConfigManager>().Use(ContentLoader.Load(RepositoryPaths.Content));
+        var cropObject = island.Host.Scene.CreateObject("Ripe Crop");
+        cropObject.Layer = IslandBuilder.ObjectLayer;
+        cropObject.Transform.Position = island.Tile(2, 1).Transform.Position;
+        cropObject.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
+        var crop = cropObject.AddComponent<Crop>();
+        island.Host.RunFrame();
+
+        island.PointAt(island.ScreenOf(island.Tile(2, 1)));
+        island.Host.RunFor(0.5);
+
+        Assert.True(labels.IsShowing);
+        Assert.Equal("Yield", labels.ShownEntries[1].title);
+        Assert.Equal(island.Camera.WorldToScreen(crop.Transform.Position + new Vector3(1.3f, 1f, 0f)), labels.ShownAt);
+
+        island.PointAt(new Vector2(2f, 2f));
+        island.Host.RunFrame();
+        Assert.False(labels.IsShowing);
     }
 }
