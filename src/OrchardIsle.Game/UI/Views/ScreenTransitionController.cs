@@ -142,6 +142,8 @@ public sealed class ScreenTransitionController : Singleton<ScreenTransitionContr
 
     private void RunPendingAction()
     {
+        // The cover and the wait end on the same frame; the action must see the screen covered.
+        fadeInTween?.Complete();
         var action = pendingAction;
         pendingAction = null;
         action?.Invoke();
