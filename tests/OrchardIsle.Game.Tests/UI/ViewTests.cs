@@ -117,6 +117,21 @@ public sealed class ViewTests
     }
 
     [Fact]
+    public void GoingToTheMarketCoversAndUncoversTheScreen()
+    {
+        using var scene = new ViewScene();
+
+        scene.Views.GoToMarket();
+        scene.Host.RunFor(scene.Transition.fadeDuration * 0.5);
+        Assert.True(scene.Transition.IsPlaying);
+        Assert.False(scene.Transition.halftoneMask!.IsClear);
+        scene.Host.RunFor((scene.Transition.fadeDuration * 2) + 0.1);
+
+        Assert.False(scene.Transition.IsPlaying);
+        Assert.False(scene.Transition.halftoneMask.SceneObject.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheMaskDrawsWithItsOwnMaterial()
     {
         using var scene = new ViewScene();
