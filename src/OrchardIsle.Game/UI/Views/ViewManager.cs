@@ -1,0 +1,79 @@
+using System.Collections.Generic;
+using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Game.Audio;
+
+namespace OrchardIsle.Game.UI.Views;
+
+/// <summary>
+/// Knows the main views: opens the start view when play begins, closes every view but the HUD at
+/// once, and takes the player to the market behind the screen transition.
+/// </summary>
+public sealed class ViewManager : Component
+{
+    /// <summary>Every view that was active when the manager started, in no particular order.</summary>
+    public readonly List<UIView> viewList = [];
+
+    /// <summary>The hand area's view.</summary>
+    public HandView? hudView;
+
+    public StartView? startView;
+
+    public UIView? optionsView;
+
+    public UIView? journalView;
+
+    public UIView? thankYouView;
+
+    public static ViewManager? Instance { get; private set; }
+
+#pragma warning disable IDE1006 // the views reach the transition under this name
+    public ScreenTransitionController? transitionController =>
+        ScreenTransitionController.TryGetInstance(out var controller) ? controller : null;
+#pragma warning restore IDE1006
+
+    /// <summary>Closes every listed view that is not a HUD view.</summary>
+    public void HideAllView()
+    {
+        for (var i = 0; i < viewList.Count; i++)
+        {
+            if (viewList[i] is not HUDView)
+            {
+                viewList[i].Close();
+            }
+        }
+    }
+
+    /// <summary>Switches to the market's music and plays the screen transition; which view opens
+    /// behind it is up to the control that asked.</summary>
+    public void GoToMarket()
+    {
+        if (MusicManager.TryGetInstance(out var music))
+        {
+            music.PlayMarketTracks();
+        }
+
+        transitionController?.PlayTransitionSequence(null);
+    }
+
+    protected override void OnStart()
+    {
+        if (Instance is { IsDestroyed: false } other && other != this)
+        {
+            SceneObject.Destroy();
+            return;
+        }
+
+        Instance = this;
+        viewList.Clear();
+        Scene.FindAll(viewList);
+        startView?.Open(true);
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+}
