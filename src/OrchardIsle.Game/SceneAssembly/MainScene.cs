@@ -13,6 +13,8 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
+using OrchardIsle.Game.UI.Buttons;
+using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -61,8 +63,7 @@ public static class MainScene
         HealthBarRig.Build(scene);
         CropIndicatorRig.Build(scene);
 
-        var hand = BuildHand(scene, events);
-        return new MainSceneParts(island, camera, hand, events);
+        return BuildInterface(scene, content, events, island, camera, input);
     }
 
     private static Camera BuildCamera(Scene scene, Island island)
@@ -82,15 +83,46 @@ public static class MainScene
         return camera;
     }
 
-    private static CardController BuildHand(Scene scene, EventSystem events)
+    private static CardController BuildHand(Scene scene, HandView handView)
     {
-        var canvasObject = scene.CreateObject("Hand Canvas");
-        canvasObject.Layer = events.UILayer;
-        var canvasRoot = canvasObject.AddComponent<RectTransform>();
-        canvasObject.AddComponent<Canvas>();
         var hand = scene.CreateObject("Hand").AddComponent<CardController>();
-        HandRig.Build(hand, canvasRoot);
-        scene.CreateObject("Labels").AddComponent<LabellingManager>();
+        HandRig.Build(hand, handView.SceneObject.GetComponent<RectTransform>()!);
         return hand;
+    }
+
+    /// <summary>The interface canvas and its views: HUD, hand, start screen, notices, the tooltip
+    /// and the screen transition.</summary>
+    private static MainSceneParts BuildInterface(Scene scene, MainSceneContent content, EventSystem events, Island island, Camera camera, InputManager input)
+    {
+        var texts = UITexts.Load(content.ContentFolder);
+        var canvasObject = scene.CreateObject("Interface");
+        canvasObject.Layer = events.UILayer;
+        var root = canvasObject.AddComponent<RectTransform>();
+        canvasObject.AddComponent<Canvas>();
+
+        var hud = ViewRig.BuildHudView(root);
+        var handView = ViewRig.BuildHandView(root);
+        var hand = BuildHand(scene, handView);
+        var hudRoot = hud.SceneObject.GetComponent<RectTransform>()!;
+        var endCycle = ButtonRig.BuildEndCycleButton(hudRoot, texts);
+        NotificationRig.BuildNotificationPopup(root);
+        var start = ViewRig.BuildStartView(root, texts);
+        ViewRig.BuildScreenTransition(scene);
+
+        var views = scene.CreateObject("View Manager").AddComponent<ViewManager>();
+        views.startView = start;
+        views.hudView = handView;
+        scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
+
+        var labels = TooltipRig.Build(scene, TooltipStyle.Load(Path.Combine(content.ContentFolder, "ui", TooltipStyle.FileName)));
+        IslandTooltips.Attach(input, labels);
+
+        var startButton = start.SceneObject.GetComponentInChildren<CustomUIButton>(includeInactive: true);
+        return new MainSceneParts(island, camera, hand, events)
+        {
+            StartButton = startButton?.SceneObject.GetComponent<RectTransform>(),
+            EndCycleButton = endCycle.SceneObject.GetComponent<RectTransform>(),
+            IsStartViewOpen = () => start.IsOpen,
+        };
     }
 }

@@ -1,6 +1,5 @@
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Core;
-using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
 
@@ -10,13 +9,18 @@ namespace OrchardIsle.Game.Tests.SceneAssembly;
 public sealed class MainSceneTests
 {
     [Fact]
-    public void The_opening_cycle_deals_a_full_hand_over_the_island()
+    public void The_game_opens_on_its_start_screen_and_a_click_on_start_deals_the_first_hand()
     {
         using var game = new MainSceneFixture();
-        ActionSystem.Instance.Perform(new EndCycleGA(0));
+        game.Host.RunFor(0.5);
+        Assert.True(game.Parts.StartViewOpen());
+        Assert.Equal(0, CardController.Instance.CardCount);
+
+        game.ClickAt(game.Parts.StartButtonScreen());
         game.Host.RunFor(2.0);
 
+        Assert.False(game.Parts.StartViewOpen());
         Assert.Equal(game.UserData.DeliveryVolume, CardController.Instance.CardCount);
-        Assert.NotEmpty(game.Parts.Island.gridManager!.grid);
+        Assert.Equal(1, CycleSystem.Instance.currentCycle);
     }
 }
