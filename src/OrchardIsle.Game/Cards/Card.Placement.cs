@@ -38,5 +38,5 @@ public partial class Card
     }
 
     /// <summary>Root canvas units of a screen point.</summary>
-    private Vector2 ToCanvas(Vector2 screenPosition) => screenPosition / CanvasScale;
+    protected Vector2 ToCanvas(Vector2 screenPosition) => screenPosition / CanvasScale;
 }

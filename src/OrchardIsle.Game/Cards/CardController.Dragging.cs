@@ -48,10 +48,11 @@ public sealed partial class CardController : IUpdatable
         selectedCard = null;
     }
 
-    /// <summary>At most one swap a frame: the first card the dragged one has passed.</summary>
+    /// <summary>At most one swap a frame: the first card the dragged one has passed. A card parked
+    /// outside the hand while it places something takes no part.</summary>
     public void Update()
     {
-        if (selectedCard is null || isCrossing)
+        if (selectedCard is null || isCrossing || selectedCard is PlaceableCard { isInHandArea: false })
         {
             return;
         }

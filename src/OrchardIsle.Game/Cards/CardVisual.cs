@@ -157,7 +157,7 @@ public sealed partial class CardVisual : Component, IUpdatable
         if (indicator is not null && parentCard is not null)
         {
             indicator.SceneObject.SetActive(true);
-            indicator.UpdateIndicator(parentCard, other);
+            indicator.UpdateIndicator();
         }
     }
 

@@ -32,13 +32,10 @@ public static class HandRig
         hand.triggerPos = Point(scene, "Trigger Point", area, HandLayout.TriggerPoint).Transform;
         hand.placementPos = Point(scene, "Placement Point", area, HandLayout.PlacementPoint).Transform;
         var layer = canvasRoot.SceneObject.Layer;
-        hand.cropCardSlotPrefab = new Template("Crop Card Slot", root =>
-        {
-            var slot = BuildSlot<PlaceableCardSlot, PlaceableCard>(root, layer);
-            slot.placeableCard = (PlaceableCard?)slot.card;
-        });
-        hand.skillCardSlotPrefab = SlotTemplate<CardSlot, Card>("Skill Card Slot", layer);
-        hand.comboCardSlotPrefab = SlotTemplate<CardSlot, Card>("Combo Card Slot", layer);
+        hand.cropCardSlotPrefab = SlotTemplate<CardSlot, CropCard>("Crop Card Slot", layer);
+        hand.skillCardSlotPrefab = SlotTemplate<CardSlot, SkillCard>("Skill Card Slot", layer);
+        hand.comboCardSlotPrefab = SlotTemplate<CardSlot, ComboCard>("Combo Card Slot", layer);
+        HandAreaRig.AddDropArea(area);
     }
 
     /// <summary>A template of a slot of kind <typeparamref name="TSlot"/> holding a card of kind
@@ -105,6 +102,8 @@ public static class HandRig
         visual.shakeParent = shake.Transform;
         visual.faceParent = face.Transform;
         visual.cardAppearance = CardFaceBuilder.Build(face, crop);
+        CardIndicatorRig.AddIndicator(visual, shake);
+        CardIndicatorRig.AddFlash(visual, root);
     });
 
     /// <summary>A child filling its parent, on the parent's layer.</summary>

@@ -42,11 +42,17 @@ public sealed class PlacementSystem : Singleton<PlacementSystem>, IUpdatable
 
     private bool isPlacingObject;
 
+    /// <summary>Whether a release settles the current object here; false while the dragged card
+    /// that started the placement settles it itself.</summary>
+    private bool settleOnRelease = true;
+
     public bool IsPlacingObject => isPlacingObject;
 
     /// <summary>Begins placing <paramref name="objectToPlace"/>, ending any placement that was running.
-    /// An object already standing on the island is lifted off its tiles first.</summary>
-    public void StartPlacement(GridObject objectToPlace)
+    /// An object already standing on the island is lifted off its tiles first. With
+    /// <paramref name="settleOnRelease"/> false the caller confirms or cancels the object when the
+    /// pointer is released, and the release here only stops the following.</summary>
+    public void StartPlacement(GridObject objectToPlace, bool settleOnRelease = true)
     {
         System.ArgumentNullException.ThrowIfNull(objectToPlace);
         CompletePlacement();
@@ -54,15 +60,17 @@ public sealed class PlacementSystem : Singleton<PlacementSystem>, IUpdatable
         currentObject = objectToPlace;
         rootTile = null;
         isPlacingObject = true;
+        this.settleOnRelease = settleOnRelease;
         TurnOnFirst(tileIndicator, objectToPlace.tileCoords.Count + 1);
     }
 
-    /// <summary>Ends the placement: nothing is being placed any more.</summary>
+    /// <summary>Ends the placement: nothing is being placed any more and no indicator shows.</summary>
     public void CompletePlacement()
     {
         isPlacingObject = false;
         currentObject = null;
         rootTile = null;
+        TurnOnFirst(tileIndicator, 0);
     }
 
     /// <summary>Stops following the pointer; the object stays current.</summary>
@@ -94,6 +102,12 @@ public sealed class PlacementSystem : Singleton<PlacementSystem>, IUpdatable
         var input = Scene.Input;
         if (input.WasButtonReleased(PointerButton.Primary))
         {
+            if (!settleOnRelease)
+            {
+                isPlacingObject = false;
+                return;
+            }
+
             Settle(currentObject);
             TurnOnFirst(tileIndicator, currentObject is null ? 0 : currentObject.tileCoords.Count + 1);
             isPlacingObject = false;

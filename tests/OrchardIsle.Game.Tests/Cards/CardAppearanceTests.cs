@@ -53,11 +53,8 @@ public sealed class CardAppearanceTests : IDisposable
     public void Traits_stay_hidden_until_the_player_learns_to_see_them_then_show_one_tag_each()
     {
         var techniques = scene.Cards.Game.Scene.CreateObject("Techniques").AddComponent<TechniqueManager>();
-        scene.Deal(1, CardID.Lemon);
-        var card = scene.Hand.cards[0];
-        card.cropTraits.Add(CropTraitType.Aqua);
-        card.cropTraits.Add(CropTraitType.Soil);
-        card.Initialize(card.cardID);
+        // A lavender pear carries two traits, aqua and soil.
+        scene.Deal(1, CardID.LavenderPear);
         Assert.All(Face(0).traitTag, tag => Assert.False(tag.SceneObject.ActiveSelf));
 
         // Any change of the player's techniques redraws the faces.
