@@ -6,9 +6,9 @@ namespace OrchardIsle.Game.Tests.Crops;
 
 public sealed class CropYieldTests : IDisposable
 {
-    private readonly CropIslandScene field = new();
+    private readonly CropIslandScene island = new();
 
-    public void Dispose() => field.Dispose();
+    public void Dispose() => island.Dispose();
 
     [Theory]
     [InlineData(CardID.Lemon, 0, 0, "", CardID.None, false, 10f)]
@@ -29,16 +29,16 @@ public sealed class CropYieldTests : IDisposable
     public void The_yield_raises_the_base_by_each_learned_bonus_in_single_precision(
         CardID kind, int generation, int soil, string learned, CardID lastHarvested, bool coastal, float expected)
     {
-        var tile = field.Tile(2, 1);
+        var tile = island.Tile(2, 1);
         tile.soilQuality = soil;
         tile.lastCard = lastHarvested;
         tile.terrainType = coastal ? TerrainType.Coastal : TerrainType.Soil;
         foreach (var name in learned.Split(',', StringSplitOptions.RemoveEmptyEntries))
         {
-            field.Learn(Enum.Parse<TechniqueType>(name));
+            island.Learn(Enum.Parse<TechniqueType>(name));
         }
 
-        var crop = field.Plant(kind, 2, 1, generation: generation);
+        var crop = island.Plant(kind, 2, 1, generation: generation);
 
         Assert.Equal(expected, crop.GetCurrentLeafYield());
         Assert.Equal(expected, crop.LeafYield);
@@ -47,17 +47,17 @@ public sealed class CropYieldTests : IDisposable
     [Fact]
     public void Every_raise_together_gives_368()
     {
-        field.Learn(TechniqueType.SoilStudy, TechniqueType.ChainTogether, TechniqueType.CropRotation,
+        island.Learn(TechniqueType.SoilStudy, TechniqueType.ChainTogether, TechniqueType.CropRotation,
             TechniqueType.Irrigation, TechniqueType.Variety, TechniqueType.HiddenPotential);
-        var tile = field.Tile(2, 1);
+        var tile = island.Tile(2, 1);
         (tile.soilQuality, tile.lastCard, tile.terrainType) = (3, CardID.Lemon, TerrainType.Coastal);
 
         // The hybrid's chain of three gathers anywhere; the parent kinds beside it are neighbours only.
-        var crop = field.Plant(CardID.RubyLime, 2, 1, generation: 1, bonusYield: 2);
-        field.Plant(CardID.RubyLime, 5, 4);
-        field.Plant(CardID.RubyLime, 5, 3);
-        field.Plant(CardID.Lemon, 1, 1);
-        field.Plant(CardID.Blueberry, 3, 1);
+        var crop = island.Plant(CardID.RubyLime, 2, 1, generation: 1, bonusYield: 2);
+        island.Plant(CardID.RubyLime, 5, 4);
+        island.Plant(CardID.RubyLime, 5, 3);
+        island.Plant(CardID.Lemon, 1, 1);
+        island.Plant(CardID.Blueberry, 3, 1);
 
         Assert.Equal(2, crop.GetChainBonus());
         Assert.Equal(2.7f, crop.GetBonusMultiplier());
@@ -68,13 +68,13 @@ public sealed class CropYieldTests : IDisposable
     [Fact]
     public void A_lone_crop_has_no_variety_and_three_kinds_around_it_have()
     {
-        field.Learn(TechniqueType.Variety);
-        var crop = field.Plant(CardID.Lemon, 2, 1);
+        island.Learn(TechniqueType.Variety);
+        var crop = island.Plant(CardID.Lemon, 2, 1);
         Assert.Equal(0f, crop.GetVarietyMulitlier());
 
-        field.Plant(CardID.Blueberry, 1, 1);
+        island.Plant(CardID.Blueberry, 1, 1);
         Assert.Equal(0f, crop.GetVarietyMulitlier());
-        field.Plant(CardID.Tangerine, 2, 2);
+        island.Plant(CardID.Tangerine, 2, 2);
 
         Assert.Equal(1f, crop.GetVarietyMulitlier());
         Assert.Equal(20f, crop.LeafYield);
@@ -83,18 +83,18 @@ public sealed class CropYieldTests : IDisposable
     [Fact]
     public void The_chain_bonus_waits_for_its_technique_while_the_potential_chain_does_not()
     {
-        var first = field.Plant(CardID.Lemon, 1, 1);
-        field.Plant(CardID.Lemon, 2, 1);
-        field.Plant(CardID.Lemon, 3, 1);
-        var lone = field.Plant(CardID.Lemon, 5, 4);
-        var preview = field.Make(CardID.Lemon);
-        preview.rootTile = field.Tile(4, 1);
+        var first = island.Plant(CardID.Lemon, 1, 1);
+        island.Plant(CardID.Lemon, 2, 1);
+        island.Plant(CardID.Lemon, 3, 1);
+        var lone = island.Plant(CardID.Lemon, 5, 4);
+        var preview = island.Make(CardID.Lemon);
+        preview.rootTile = island.Tile(4, 1);
 
         Assert.Equal(0, first.GetChainBonus());
         Assert.Equal(3, preview.GetPotentialChainBonus());
         Assert.Null(preview.cropChain);
 
-        field.Learn(TechniqueType.ChainTogether);
+        island.Learn(TechniqueType.ChainTogether);
 
         Assert.Equal(2, first.GetChainBonus());
         Assert.Equal(12f, first.LeafYield);
@@ -108,7 +108,7 @@ public sealed class CropYieldTests : IDisposable
     [InlineData(70)]
     public void A_yield_beyond_the_int_range_or_infinite_comes_out_as_int_min(int generation)
     {
-        var crop = field.Plant(CardID.Lemon, 2, 1, generation: generation);
+        var crop = island.Plant(CardID.Lemon, 2, 1, generation: generation);
 
         Assert.Equal(int.MinValue, crop.GetCurrentLeafYield());
     }
@@ -116,7 +116,7 @@ public sealed class CropYieldTests : IDisposable
     [Fact]
     public void The_xp_yield_grows_with_the_generation_and_the_fixed_parts_are_neutral()
     {
-        var crop = field.Plant(CardID.Lemon, 2, 1, generation: 2, bonusYield: 3);
+        var crop = island.Plant(CardID.Lemon, 2, 1, generation: 2, bonusYield: 3);
 
         Assert.Equal(6, crop.XpYield);
         Assert.True(crop.HasEffect);
