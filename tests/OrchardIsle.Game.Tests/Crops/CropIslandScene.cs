@@ -130,7 +130,7 @@ internal sealed class CropIslandScene : IDisposable
     /// <summary>A crop that took its card but is not planted.</summary>
     public Crop Make(CardID kind, int generation = 0, int bonusYield = 0, params CropTraitType[] traits)
     {
-        var card = Host.Scene.CreateObject("Card").AddComponent<Card>();
+        var card = Host.Scene.CreateObject("Card", active: false).AddComponent<Card>();
         card.instantiateVisual = false;
         card.cardID = kind;
         card.SetGeneration(generation);
@@ -138,16 +138,19 @@ internal sealed class CropIslandScene : IDisposable
         card.cropTraits.AddRange(traits);
         var crop = Template.Instantiate<Crop>(Host.Scene);
         crop.InitData(card);
-        card.SceneObject.Destroy();
+        card.SceneObject.DestroyImmediate();
         return crop;
     }
 
     /// <summary>Performs a cycle start (stamina refill, soil refresh, growth sweep) and runs the sweep out.</summary>
     public void StartCycle()
     {
-        ActionSystem.Instance.Perform(new StartCycleGA());
+        BeginCycle();
         Host.RunUntil(() => !Crops.IsSweeping);
     }
+
+    /// <summary>Performs a cycle start and leaves its growth sweep running.</summary>
+    public void BeginCycle() => ActionSystem.Instance.Perform(new StartCycleGA());
 
     /// <summary>Presses on a screen point, then holds for <paramref name="heldFrames"/> more frames and releases.</summary>
     public void HoldAt(Vector2 screen, int heldFrames)
