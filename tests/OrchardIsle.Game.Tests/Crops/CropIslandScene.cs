@@ -152,6 +152,14 @@ internal sealed class CropIslandScene : IDisposable
     /// <summary>Performs a cycle start and leaves its growth sweep running.</summary>
     public void BeginCycle() => ActionSystem.Instance.Perform(new StartCycleGA());
 
+    /// <summary>Adds the island's pointer handling and runs a frame so it starts.</summary>
+    public InputManager AddInput()
+    {
+        var input = IslandBuilder.AddInput(Host.Scene, Island);
+        Host.RunFrame();
+        return input;
+    }
+
     /// <summary>Presses on a screen point, then holds for <paramref name="heldFrames"/> more frames and releases.</summary>
     public void HoldAt(Vector2 screen, int heldFrames)
     {
