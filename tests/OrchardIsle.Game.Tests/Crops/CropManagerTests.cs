@@ -121,4 +121,35 @@ public sealed class CropManagerTests : IDisposable
         island.Host.RunFor(0.5);
         Assert.True(third.IsDestroyed);
     }
+
+    [Fact]
+    public void Frames_of_the_sweep_and_of_the_queue_between_removals_allocate_nothing()
+    {
+        for (var x = 0; x < 6; x++)
+        {
+            island.Plant(CardID.Lemon, x, 0);
+            island.Plant(CardID.Lychee, x, 3);
+        }
+
+        island.Host.RunFor(0.5);
+        island.BeginCycle();
+        island.Host.RunFrame();
+        Assert.Equal(0, AllocatedOver(frames: 2));
+
+        island.Host.RunUntil(() => !island.Crops.IsSweeping);
+        foreach (var crop in island.Crops.cropList.ToArray())
+        {
+            crop.AddToHarvestQueue();
+        }
+
+        island.Host.RunFrames(2);
+        Assert.Equal(0, AllocatedOver(frames: 3));
+    }
+
+    private long AllocatedOver(int frames)
+    {
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        island.Host.RunFrames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
 }
