@@ -1,13 +1,17 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using OrchardIsle.Engine.Mathematics;
 using OrchardIsle.Engine.Particles;
 using OrchardIsle.Engine.Physics;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Tweening;
+using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Grid;
+using OrchardIsle.Game.UI;
 
 namespace OrchardIsle.Game.Crops;
 
@@ -16,8 +20,12 @@ namespace OrchardIsle.Game.Crops;
 /// generation, bonus yield and traits, grows one step per cycle start until it matures, and is
 /// harvested by holding the pointer on it.
 /// </summary>
-/// <remarks>This form declares the crop's fields and queries; its behaviour is being written.</remarks>
-public class Crop : GridObject
+/// <remarks>
+/// Every art part (plot, plant, sprout, effects, collider) is optional: a missing part is skipped.
+/// Sprites have no materials here, so the hover highlight is a tint: <see cref="highlightMat"/> and
+/// <see cref="normalMat"/> are the plant's tint colours.
+/// </remarks>
+public partial class Crop : GridObject
 {
     /// <summary>The dug plot under the plant and its border.</summary>
     public SpriteRenderer? plot;
@@ -47,6 +55,12 @@ public class Crop : GridObject
 
     /// <summary>The grown plant's renderer, tinted on hover.</summary>
     public SpriteRenderer? cropRenderer;
+
+    /// <summary>The plant's tint while hovered.</summary>
+    public Color highlightMat = new(1f, 0.93f, 0.72f, 1f);
+
+    /// <summary>The plant's tint when not hovered.</summary>
+    public Color normalMat = Color.White;
 
     public Vector3 plotStartScale;
     public Vector3 cropStartScale;
@@ -92,50 +106,118 @@ public class Crop : GridObject
 
     public bool IsGrowing => hasStartedGrowing && growthTimer < Duration;
 
-    /// <summary>0 when planted, 1 when grown.</summary>
-    public float GrowthProgress => 0f;
+    /// <summary>0 when planted, 1 when grown. A kind that is ready at planting is always at 1.</summary>
+    public float GrowthProgress
+    {
+        get
+        {
+            float matureDuration = ConfigManager.Instance.cropYieldConfig.GetConfig(cardType).matureDuration;
+            return matureDuration <= 0f ? 1f : (matureDuration - Duration) / matureDuration;
+        }
+    }
 
     /// <summary>The gold leaf a harvest would give now.</summary>
     public float LeafYield => GetCurrentLeafYield();
 
-    /// <summary>The XP credited on harvest.</summary>
-    public int XpYield => 0;
+    /// <summary>The XP credited on harvest: the kind's XP yield for each generation step.</summary>
+    public int XpYield => ConfigManager.Instance.cropYieldConfig.GetConfig(cardType).expYield * (generation + 1);
 
-    public float GetCurrentLeafYield() => 0f;
+    /// <summary>True when the card passed a bonus yield on (evolving, fertilizing).</summary>
+    public bool HasEffect => bonusYield > 0;
 
-    public float GetSoilQualityBonus() => 0f;
+    /// <summary>True once the player has learned to see hidden traits.</summary>
+    public bool HasRevealedTrait => GameManager.Instance.userData.HasUnlockedHiddenTraits;
 
-    public int GetChainBonus() => 0;
+#pragma warning disable IDE1006 // the tooltips and tallies read the crop's rows under these names
+    /// <summary>The crop's row in the card table, or null when it has none.</summary>
+    public CardConfigData? cardData => ConfigManager.Instance.cardConfig.GetConfig(cardType);
 
-    public int GetPotentialChainBonus() => 0;
+    /// <summary>The crop's row in the crop table.</summary>
+    public CropConfigData cropData => ConfigManager.Instance.cropConfig.GetConfig(cardType);
 
-    public float GetBonusMultiplier() => 1f;
+    /// <summary>Short name of <see cref="cropData"/>.</summary>
+    public CropConfigData cf => cropData;
+#pragma warning restore IDE1006
 
-    public float GetCropRotationMultiplier() => 0f;
-
-    public float GetIrrigationMultiplier() => 0f;
-
-    public float GetVarietyMulitlier() => 0f;
-
-    public float GetHybridMultiplier() => 1f;
-
-    /// <summary>One growth step, at each cycle start.</summary>
-    public void OnCycleEnded()
+    /// <summary>Takes the card's kind, generation, bonus yield and traits; only the sprout shows
+    /// until the crop is planted.</summary>
+    public override void InitData(Card card)
     {
-        OnEndCycleEvent?.Invoke();
+        ArgumentNullException.ThrowIfNull(card);
+        cardType = card.cardID;
+        SetShown(crop, false);
+        SetShown(sprout, true);
+
+        // The plot is dug only when the crop is planted; hiding it here is what tells a crop that
+        // matures at planting to grow its plot in together with the plant.
+        SetShown(plot?.Transform, false);
+        traits.Clear();
+        traits.AddRange(card.cropTraits);
+        generation = card.Generation;
+        bonusYield = card.bonusYield;
+        Duration = ConfigManager.Instance.cropYieldConfig.GetConfig(cardType).matureDuration;
     }
 
-    public void OnCropMatured()
+    /// <summary>Shows the crop's quick-info bubble while it is previewed, hides the tooltip after.</summary>
+    public override void SetPreview(bool flag)
     {
-        OnCropMaturedEvent?.Invoke();
+        base.SetPreview(flag);
+        if (!LabellingManager.TryGetInstance(out var labels))
+        {
+            return;
+        }
+
+        if (flag)
+        {
+            labels.ShowQuickInfo(Transform.Position, this);
+        }
+        else
+        {
+            labels.HideLabel();
+        }
     }
 
-    /// <summary>Removes the harvested crop with its reward effect.</summary>
-    public void PlayHarvestEffect()
+    /// <summary>Records the authored scales of the plot, plant and sprout, and takes the crop's own collider.</summary>
+    protected override void OnCreated()
     {
+        base.OnCreated();
+        if (plot is not null)
+        {
+            plotStartScale = plot.Transform.LocalScale;
+        }
+
+        if (crop is not null)
+        {
+            cropStartScale = crop.LocalScale;
+        }
+
+        if (sprout is not null)
+        {
+            sproutStartScale = sprout.LocalScale;
+        }
+
+        objectCollider ??= SceneObject.GetComponent<Collider2D>();
     }
 
-    public void PlayHighlightSequence()
+    private static void SetShown(Transform? part, bool shown) => part?.SceneObject.SetActive(shown);
+
+    private static bool IsShown(Transform? part) => part is not null && part.SceneObject.ActiveSelf;
+
+    private static void SetScale(Transform? part, Vector3 scale)
     {
+        if (part is not null)
+        {
+            part.LocalScale = scale;
+        }
+    }
+
+    private static Vector3 Flattened(Vector3 scale) => new(scale.X, 0f, scale.Z);
+
+    private void SetColliderEnabled(bool enabled)
+    {
+        if (objectCollider is not null)
+        {
+            objectCollider.Enabled = enabled;
+        }
     }
 }

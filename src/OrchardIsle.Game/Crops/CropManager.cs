@@ -1,5 +1,9 @@
+using System;
 using System.Collections.Generic;
+using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Core.Actions;
+using OrchardIsle.Game.Grid;
 
 namespace OrchardIsle.Game.Crops;
 
@@ -7,30 +11,123 @@ namespace OrchardIsle.Game.Crops;
 /// Every planted crop of the island: their chains, the growth sweep at each cycle start and the
 /// harvest queue that removes one harvested crop per interval.
 /// </summary>
-/// <remarks>This form declares the manager's operations; its behaviour is being written.</remarks>
-public sealed class CropManager : Singleton<CropManager>
+public sealed partial class CropManager : Singleton<CropManager>, IUpdatable
 {
     /// <summary>Minimum game time between two harvest removals, in seconds.</summary>
     public const float HARVEST_INTERVAL = 0.1f;
 
-    /// <summary>Planted crops, by the diagonal x + y of their root tiles.</summary>
+    /// <summary>Planted crops, by the diagonal x + y of their root tiles; ties keep planting order.</summary>
     public readonly List<Crop> cropList = [];
 
+    /// <summary>Harvested crops waiting for removal.</summary>
     public readonly Queue<Crop> harvestQueue = new();
 
     public readonly List<CropChain> chains = [];
 
-    public void AddCrop(Crop crop) => cropList.Add(crop);
+    /// <summary>Game time of the last harvest removal.</summary>
+    public float lastHarvestTime;
 
-    public void AddToHarvestQueue(Crop crop) => harvestQueue.Enqueue(crop);
+    private readonly Action<GridObject> removeCrop;
+    private readonly Action<StartCycleGA> startCycleReaction;
 
-    /// <summary>The chain <paramref name="crop"/> would form if planted where it stands; null off the island.</summary>
-    public CropChain? GetPotentialChain(Crop crop) => null;
+    public CropManager()
+    {
+        removeCrop = RemoveCrop;
+        startCycleReaction = StartCycleReaction;
+    }
+
+    /// <summary>Registers a planted crop, keeps the list in diagonal order and joins the crop to a
+    /// chain, or starts one for it.</summary>
+    public void AddCrop(Crop crop)
+    {
+        if (cropList.Contains(crop))
+        {
+            return;
+        }
+
+        cropList.Add(crop);
+        crop.OnObjectRemovedEvent += removeCrop;
+        SortByDiagonal();
+        if (!AddToExistingChain(crop))
+        {
+            var chain = new CropChain(crop.cardType);
+            chain.AddToChain(crop);
+            chains.Add(chain);
+        }
+    }
+
+    /// <summary>Unregisters a crop that leaves the island, splitting its chain where needed.</summary>
+    public void RemoveCrop(GridObject obj)
+    {
+        if (obj is not Crop crop || !cropList.Contains(crop))
+        {
+            return;
+        }
+
+        RemoveFromChain(crop);
+        crop.OnObjectRemovedEvent -= removeCrop;
+        cropList.Remove(crop);
+    }
+
+    /// <summary>Queues a harvested crop for removal, once.</summary>
+    public void AddToHarvestQueue(Crop crop)
+    {
+        if (!harvestQueue.Contains(crop))
+        {
+            harvestQueue.Enqueue(crop);
+        }
+    }
 
     /// <summary>Drawing order of a crop's growth wheel: crops on lower diagonals draw over higher ones.</summary>
     public int GetCropSortOrder(Crop crop)
     {
         var index = cropList.IndexOf(crop);
         return index < 0 ? 0 : cropList.Count - 1 - index;
+    }
+
+    /// <summary>Removes at most one harvested crop per <see cref="HARVEST_INTERVAL"/> of game time.</summary>
+    public void Update()
+    {
+        if (harvestQueue.Count == 0 || (float)Time.Time - lastHarvestTime < HARVEST_INTERVAL)
+        {
+            return;
+        }
+
+        lastHarvestTime = (float)Time.Time;
+        var crop = harvestQueue.Dequeue();
+        if (!crop.IsDestroyed && !crop.SceneObject.IsDestroyRequested)
+        {
+            crop.PlayHarvestEffect();
+        }
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        ActionSystem.UnsubscribeReaction(startCycleReaction, ReactionTiming.Pre);
+        ActionSystem.SubscribeReaction(startCycleReaction, ReactionTiming.Pre);
+    }
+
+    protected override void OnDestroyed() => ActionSystem.UnsubscribeReaction(startCycleReaction, ReactionTiming.Pre);
+
+    private static int DiagonalOf(Crop crop) => crop.rootTile?.coordValue ?? 0;
+
+    // A stable insertion sort: the list is in order but for the crop just appended, so this is one
+    // pass, and crops on the same diagonal keep their planting order.
+    private void SortByDiagonal()
+    {
+        for (var i = 1; i < cropList.Count; i++)
+        {
+            var crop = cropList[i];
+            var diagonal = DiagonalOf(crop);
+            var j = i - 1;
+            while (j >= 0 && DiagonalOf(cropList[j]) > diagonal)
+            {
+                cropList[j + 1] = cropList[j];
+                j--;
+            }
+
+            cropList[j + 1] = crop;
+        }
     }
 }

@@ -1,0 +1,102 @@
+using System.Numerics;
+using System.Text;
+using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Physics;
+using OrchardIsle.Engine.Rendering;
+using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Grid;
+using OrchardIsle.Game.Grid.Levels;
+
+namespace OrchardIsle.Bench;
+
+/// <summary>
+/// A headless island of <c>width × height</c> land tiles with the managers crops talk to, and a
+/// small crop rig (plot, plant, sprout, collider) to plant on it. Lemons never mature here, so a
+/// field of them keeps growing cycle after cycle; Lychees are ready at planting.
+/// </summary>
+internal sealed class CropBenchField
+{
+    private readonly Template cropTemplate = new("Crop", BuildCrop);
+    private readonly Card card;
+
+    public CropBenchField(int width, int height)
+    {
+        Host = new HeadlessHost();
+        var scene = Host.Scene;
+        var managers = scene.CreateObject("Managers", active: false);
+        var config = managers.AddComponent<ConfigManager>();
+        config.Use(ContentLoader.Load(ContentFolders.Content()));
+        config.cropYieldConfig = new CropYieldConfig
+        {
+            Collection =
+            {
+                new CropYieldConfigData { id = CardID.Lemon, matureDuration = 1_000_000, goldYield = 4, expYield = 2 },
+                new CropYieldConfigData { id = CardID.Lychee, matureDuration = 0, goldYield = 7, expYield = 3 },
+            },
+        };
+        managers.AddComponent<GameManager>();
+        managers.AddComponent<ActionSystem>();
+        Stamina = managers.AddComponent<StaminaManager>();
+        managers.AddComponent<XpManager>();
+        Crops = managers.AddComponent<CropManager>();
+        managers.SetActive(true);
+        Grid = IslandBuilder.Build(scene, IslandLevelParser.Parse("bench.island", LevelText(width, height)), IslandObjectTable.Parse("[]")).gridManager!;
+        card = scene.CreateObject("Card", active: false).AddComponent<Card>();
+        card.instantiateVisual = false;
+        Host.RunFrame();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public GridManager Grid { get; }
+
+    public CropManager Crops { get; }
+
+    public StaminaManager Stamina { get; }
+
+    public Crop Plant(CardID kind, int x, int y)
+    {
+        card.cardID = kind;
+        var crop = cropTemplate.Instantiate<Crop>(Host.Scene);
+        crop.InitData(card);
+        crop.rootTile = Grid.grid[new(x, y, 0)];
+        crop.OnConfirmPlacement();
+        return crop;
+    }
+
+    private static void BuildCrop(SceneObject root)
+    {
+        root.Layer = IslandBuilder.ObjectLayer;
+        root.AddComponent<BoxCollider2D>().Size = new Vector2(0.6f, 0.6f);
+        var crop = root.AddComponent<Crop>();
+        crop.plot = root.Scene.CreateObject("Plot", root.Transform).AddComponent<SpriteRenderer>();
+        var plant = root.Scene.CreateObject("Plant", root.Transform);
+        crop.crop = plant.Transform;
+        crop.cropRenderer = plant.AddComponent<SpriteRenderer>();
+        crop.sprout = root.Scene.CreateObject("Sprout", root.Transform).Transform;
+    }
+
+    private static string LevelText(int width, int height)
+    {
+        var text = new StringBuilder();
+        text.AppendLine("[island]").AppendLine("name: Bench").AppendLine("ground: tile_soil")
+            .AppendLine("shallow: water_shallow").AppendLine("deep: water_deep");
+        text.AppendLine("[layer 0]");
+        for (var y = 0; y < height; y++)
+        {
+            text.AppendLine(new string('#', width));
+        }
+
+        text.AppendLine("[soil]");
+        for (var y = 0; y < height; y++)
+        {
+            text.AppendLine(new string('0', width));
+        }
+
+        return text.ToString();
+    }
+}
