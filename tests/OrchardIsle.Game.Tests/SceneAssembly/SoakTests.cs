@@ -1,0 +1,102 @@
+using System.Collections.Generic;
+using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.SceneAssembly;
+using OrchardIsle.Game.Tests.Fixtures;
+using OrchardIsle.Game.Core.Actions;
+using Xunit;
+using Xunit.Abstractions;
+
+namespace OrchardIsle.Game.Tests.SceneAssembly;
+
+/// <summary>A seeded bot plays many cycles through simulated input; the game must stay whole.</summary>
+public sealed class SoakTests(ITestOutputHelper output)
+{
+    private const int Cycles = 200;
+
+    [Fact]
+    public void Two_hundred_cycles_of_bot_play_leave_no_error_and_no_leak()
+    {
+        using var log = new LogCapture();
+        using var game = new MainSceneFixture(seed: 7);
+        var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
+        bot.Begin(game.Parts, game.Host.Input, seed: 7, Cycles);
+
+        var harvested = 0;
+        var placed = 0;
+        void CountHarvest(HarvestGA harvest) => harvested++;
+        void CountPlacement(PlacementGA placement) => placed++;
+        ActionSystem.SubscribeReaction<HarvestGA>(CountHarvest, ReactionTiming.Post);
+        ActionSystem.SubscribeReaction<PlacementGA>(CountPlacement, ReactionTiming.Post);
+        var registrations = new List<int>();
+        var objects = new List<int>();
+        var lastCycle = CycleSystem.Instance.currentCycle;
+        var frames = 0;
+        while (!bot.IsFinished && frames++ < Cycles * 3_000)
+        {
+            game.Host.RunFrame();
+            AssertHandWithinLimit(game);
+            if (CycleSystem.Instance.currentCycle != lastCycle)
+            {
+                lastCycle = CycleSystem.Instance.currentCycle;
+                AssertEveryCropInOneChain();
+                registrations.Add(ActionSystem.RegistrationCount);
+                objects.Add(game.Host.Scene.CountObjects());
+            }
+        }
+
+        ActionSystem.UnsubscribeReaction<HarvestGA>(CountHarvest, ReactionTiming.Post);
+        ActionSystem.UnsubscribeReaction<PlacementGA>(CountPlacement, ReactionTiming.Post);
+        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}");
+        Assert.True(bot.IsFinished, $"The bot played {bot.CyclesPlayed} of {Cycles} cycles in {frames} frames.");
+        Assert.Empty(log.Errors);
+        Assert.True(placed > 50 && harvested > 20, $"planted {placed}, harvested {harvested}");
+
+        // Registrations never grow: every component that comes and goes takes its own with it.
+        Assert.Equal(registrations[10], registrations[^1]);
+
+        // Objects are bounded by the island: no more in the last cycles than the most seen early on,
+        // once pools have filled, plus a hand's worth of cards in flight.
+        var earlyMax = Max(objects, 0, objects.Count / 2);
+        var lateMax = Max(objects, objects.Count / 2, objects.Count);
+        Assert.True(lateMax <= earlyMax + 200, $"objects grew from {earlyMax} to {lateMax}");
+    }
+
+    private static void AssertHandWithinLimit(MainSceneFixture game)
+    {
+        var hand = CardController.Instance.CardCount;
+        Assert.True(hand <= game.UserData.MaxHandSize, $"{hand} cards in a hand of {game.UserData.MaxHandSize}");
+    }
+
+    private static void AssertEveryCropInOneChain()
+    {
+        var manager = CropManager.Instance;
+        foreach (var crop in manager.cropList)
+        {
+            var holding = 0;
+            foreach (var chain in manager.chains)
+            {
+                if (chain.IsPartOfChain(crop))
+                {
+                    holding++;
+                }
+            }
+
+            Assert.Equal(1, holding);
+            Assert.NotNull(crop.cropChain);
+            Assert.True(crop.cropChain!.IsPartOfChain(crop));
+        }
+    }
+
+    private static int Max(List<int> values, int from, int to)
+    {
+        var max = 0;
+        for (var i = from; i < to; i++)
+        {
+            max = System.Math.Max(max, values[i]);
+        }
+
+        return max;
+    }
+}
