@@ -1,10 +1,10 @@
 using System.Collections.Generic;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.Tests.Fixtures;
-using OrchardIsle.Game.Core.Actions;
 using Xunit;
 using Xunit.Abstractions;
 
