@@ -29,6 +29,7 @@ public static class GameArt
         builder.Add(SpriteNames.CardFrame, FrameArt.CardWidth, FrameArt.CardHeight, FrameArt.Card, pixelsPerUnit: PixelsPerUnit);
         IslandArt.AddTo(builder);
         CardIconArt.AddTo(builder, PixelsPerUnit);
+        HudArt.AddTo(builder, PixelsPerUnit);
     }
 
     /// <summary>Paints the game's atlas without uploading it (for review and tests).</summary>
