@@ -30,6 +30,12 @@ public sealed class RewardEffect : Component
     public Vector3 startPos;
     public CanvasGroup? canvasGroup;
     public TextElement? rewardAmountText;
+
+    /// <summary>A dark plate behind the text, sized to it, so the label reads over any ground; optional.</summary>
+    public RectTransform? backdrop;
+
+    /// <summary>Room left and right of the text on the backdrop, in canvas units.</summary>
+    public float backdropPadding = 16f;
     public int rewardAmount;
     public ResourceType resourceType;
     public Sequence? moveSequence;
@@ -73,7 +79,8 @@ public sealed class RewardEffect : Component
         // Canvas y grows downward: rising is toward smaller y.
         moveSequence = Scene.Tweens.Sequence()
             .Append(Transform.TweenLocalPositionY(startPos.Y - RiseDistance, LifeSeconds))
-            .AppendCallback(destroySelf);
+            .AppendCallback(destroySelf)
+            .SetLink(SceneObject);
     }
 
     private void Fade()
@@ -88,7 +95,8 @@ public sealed class RewardEffect : Component
         fadeSequence = Scene.Tweens.Sequence()
             .Append(canvasGroup.TweenAlpha(1f, FadeInSeconds).SetEase(Ease.InQuad))
             .AppendInterval(HoldSeconds)
-            .Append(canvasGroup.TweenAlpha(0f, FadeOutSeconds));
+            .Append(canvasGroup.TweenAlpha(0f, FadeOutSeconds))
+            .SetLink(SceneObject);
     }
 
     private void CountUp()
@@ -99,8 +107,8 @@ public sealed class RewardEffect : Component
         textSequence?.Complete();
         textSequence = Scene.Tweens.Sequence()
             .AppendInterval(CountDelaySeconds)
-            .Append(Scene.Tweens.Value(0f, rewardAmount, CountSeconds, countStep).SetEase(Ease.OutQuad).SetLink(SceneObject));
-        textSequence.SetLink(SceneObject);
+            .Append(Scene.Tweens.Value(0f, rewardAmount, CountSeconds, countStep).SetEase(Ease.OutQuad))
+            .SetLink(SceneObject);
     }
 
     private void CountStep(float value)
@@ -115,9 +123,15 @@ public sealed class RewardEffect : Component
 
     private void ShowCount(int count)
     {
-        if (rewardAmountText is not null)
+        if (rewardAmountText is null)
         {
-            rewardAmountText.Text = string.Format(CultureInfo.InvariantCulture, "+{0}{1}", count, iconTag);
+            return;
+        }
+
+        rewardAmountText.Text = string.Format(CultureInfo.InvariantCulture, "+{0}{1}", count, iconTag);
+        if (backdrop is not null)
+        {
+            backdrop.SizeDelta = new Vector2(rewardAmountText.PreferredWidth + (2f * backdropPadding), backdrop.SizeDelta.Y);
         }
     }
 

@@ -42,7 +42,9 @@ public sealed class Calendar : Component
     }
 
     /// <summary>The cycle system the pages are numbered from; null when the scene has none.</summary>
+#pragma warning disable IDE1006 // the calendar's own name for the cycle source
     public CycleSystem? cycleSystem => CycleSystem.TryGetInstance(out var cycles) ? cycles : null;
+#pragma warning restore IDE1006
 
     /// <summary>Tears the front page off before an end of cycle; the opening end (cycle 0) tears nothing.</summary>
     public void TearCalendar(EndCycleGA ga)

@@ -10,6 +10,7 @@ namespace OrchardIsle.Game.UI;
 
 public static partial class HudRig
 {
+    private const float RewardFontSize = 46f;
     private static readonly Vector2 RewardLabelSize = new(260f, 64f);
 
     /// <summary>The reward label manager covering <paramref name="canvasRoot"/>, a screen canvas,
@@ -28,10 +29,17 @@ public static partial class HudRig
             rect.SizeDelta = RewardLabelSize;
             var group = label.AddComponent<CanvasGroup>();
             group.BlocksRaycasts = false;
-            var text = Label(Stretched(rect, "Amount"), 44f, ArtPalette.GoldLight);
+            var backdrop = Element(rect, "Backdrop", new Vector2(0.5f), Vector2.Zero, new Vector2(RewardLabelSize.X, RewardLabelSize.Y - 8f));
+            var plate = backdrop.SceneObject.AddComponent<Image>();
+            plate.Type = ImageType.RoundedRectangle;
+            plate.CornerRadius = (RewardLabelSize.Y - 8f) / 2f;
+            plate.Color = ArtPalette.Ink.WithAlpha(0.6f);
+            plate.RaycastTarget = false;
+            var text = Label(Stretched(rect, "Amount"), RewardFontSize, ArtPalette.GoldLight);
             var effect = label.AddComponent<RewardEffect>();
             effect.canvasGroup = group;
             effect.rewardAmountText = text;
+            effect.backdrop = backdrop;
         }, startsActive: false);
         return manager;
     }

@@ -62,6 +62,7 @@ public sealed class StaminaBinder : Component
         fillStep = FillStep;
     }
 
+#pragma warning disable IDE1006 // the jar's own names for the capacity range and fill ratio
     /// <summary>The stamina capacity at stamina logistics level 0; 0 without a stamina track.</summary>
     public float minStamina => StaminaTrack() is { levelData.Count: > 0 } track ? track.levelData[0].value : 0f;
 
@@ -82,6 +83,7 @@ public sealed class StaminaBinder : Component
             return maximum <= 0 ? 0f : Math.Clamp(stamina.CurrentStamina / (float)maximum, 0f, 1f);
         }
     }
+#pragma warning restore IDE1006
 
     /// <summary>Glides the fill from where it stands to the current ratio, colouring fill and lid on the way.</summary>
     public void UpdateSlider()

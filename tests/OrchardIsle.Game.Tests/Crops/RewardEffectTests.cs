@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using OrchardIsle.Engine.Text;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Tests.Fixtures;
@@ -66,6 +67,26 @@ public sealed class RewardEffectTests : IDisposable
         hud.Host.RunFor(0.15);
         Assert.True(label.IsDestroyed);
         Assert.Equal(0, rewards.Transform.ChildCount);
+    }
+
+    [Fact]
+    public void The_backdrop_widens_with_the_counted_text()
+    {
+        var previousFont = Font.Default;
+        Font.Default = Font.Load(System.IO.Path.Combine(RepositoryPaths.Content, "fonts"), "Quicksand");
+        try
+        {
+            var label = Spawn(new Vector2(600f, 400f), ResourceType.GoldLeaf, 123456);
+            var start = label.backdrop!.SizeDelta.X;
+
+            hud.Host.RunFor(0.35);
+
+            Assert.True(label.backdrop.SizeDelta.X > start + 20f);
+        }
+        finally
+        {
+            Font.Default = previousFont;
+        }
     }
 
     [Fact]
