@@ -31,6 +31,7 @@ public static class GameArt
         InterfaceArt.AddTo(builder, PixelsPerUnit);
         CardIconArt.AddTo(builder, PixelsPerUnit);
         CropArt.AddTo(builder, PixelsPerUnit);
+        HudArt.AddTo(builder, PixelsPerUnit);
     }
 
     /// <summary>Paints the game's atlas without uploading it (for review and tests).</summary>

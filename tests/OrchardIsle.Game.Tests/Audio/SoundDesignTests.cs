@@ -12,7 +12,7 @@ public sealed class SoundDesignTests
     /// <summary>Every effect the game asks for by name.</summary>
     public static readonly TheoryData<string> RequiredEffects = new(
         "CardHover", "Hover", "Click", "Confirm", "DrawCard", "Discard", "Evolve", "Crossbreed", "Empty", "Snap",
-        "Dig", "Grow", "Ding", "Harvest", "Counter", "Coin", "Error", "Purchase", "Speech Bubble Pop Up", "Typing");
+        "Dig", "Grow", "Ding", "Harvest", "Counter", "Coin", "Error", "Purchase", "Speech Bubble Pop Up", "Typing", "Tear");
 
     private static readonly TrackPlan ShortTrack = new(
         "Test Tune",

@@ -61,6 +61,24 @@ public static partial class EffectDesigns
         return buffer;
     }
 
+    /// <summary>A calendar page torn off: a ragged run of paper crackles over a falling rip.</summary>
+    private static SynthBuffer Tear(int variant)
+    {
+        var buffer = SynthBuffer.OfSeconds(0.36f);
+        var lift = 1f + (variant * 0.07f);
+        new NoiseSweep(5200f * lift, 1800f * lift, 1.4f, new Envelope(0.01f, 0.16f, 0f, 0.06f))
+            .Play(buffer, 0f, 0.18f, 0.6f, pan: -0.1f, seed: 200 + variant);
+        var crackle = new NoiseSweep(6500f * lift, 3500f * lift, 2.5f, new Envelope(0.002f, 0.018f, 0f, 0.012f));
+        for (var i = 0; i < 7; i++)
+        {
+            // Uneven spacing keeps the rip from sounding like a buzz.
+            var at = (i * 0.032f) + ((i * 7 + variant * 3) % 5 * 0.004f);
+            crackle.Play(buffer, at, 0.01f, 0.9f - (i * 0.07f), pan: (i % 2 == 0 ? 0.15f : -0.15f), seed: 210 + (variant * 10) + i);
+        }
+
+        return buffer;
+    }
+
     private static SynthBuffer Empty(int variant)
     {
         var buffer = SynthBuffer.OfSeconds(0.5f);

@@ -28,5 +28,6 @@ public static partial class EffectDesigns
         new(SoundNames.Purchase, 2, -3f, Purchase),
         new(SoundNames.SpeechBubblePopUp, 2, -6f, SpeechBubblePopUp) { Mono = true },
         new(SoundNames.Typing, 3, -12f, Typing) { Mono = true },
+        new(SoundNames.Tear, 2, -6f, Tear),
     ];
 }

@@ -23,4 +23,5 @@ public static class SoundNames
     public const string Purchase = "Purchase";
     public const string SpeechBubblePopUp = "Speech Bubble Pop Up";
     public const string Typing = "Typing";
+    public const string Tear = "Tear";
 }
