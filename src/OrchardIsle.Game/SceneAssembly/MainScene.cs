@@ -90,6 +90,19 @@ public static class MainScene
         return hand;
     }
 
+    /// <summary>The player's figures: gold leaf and logistics points, stamina, level, the calendar
+    /// and the harvest tally.</summary>
+    private static (ResourceTextBinder GoldLeaf, Calendar Calendar) BuildHud(RectTransform hudRoot, HudSettings settings)
+    {
+        var goldLeaf = HudRig.BuildGoldLeafCounter(hudRoot, settings);
+        HudRig.BuildLogisticsPointCounter(hudRoot, settings);
+        HudRig.BuildStaminaJar(hudRoot, settings);
+        HudRig.BuildLevelDisplay(hudRoot);
+        var calendar = HudRig.BuildCalendar(hudRoot);
+        HudRig.BuildHarvestInfoPanel(hudRoot);
+        return (goldLeaf, calendar);
+    }
+
     /// <summary>The interface canvas and its views: HUD, hand, start screen, notices, the tooltip
     /// and the screen transition.</summary>
     private static MainSceneParts BuildInterface(Scene scene, MainSceneContent content, EventSystem events, Island island, Camera camera, InputManager input)
@@ -104,7 +117,10 @@ public static class MainScene
         var handView = ViewRig.BuildHandView(root);
         var hand = BuildHand(scene, handView);
         var hudRoot = hud.SceneObject.GetComponent<RectTransform>()!;
+        var (goldLeaf, calendar) = BuildHud(hudRoot, HudSettings.Load(content.ContentFolder));
         var endCycle = ButtonRig.BuildEndCycleButton(hudRoot, texts);
+        HudRig.BuildRewardEffects(root);
+        HudRig.BuildParticleEffects(scene);
         NotificationRig.BuildNotificationPopup(root);
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
@@ -123,6 +139,8 @@ public static class MainScene
             StartButton = startButton?.SceneObject.GetComponent<RectTransform>(),
             EndCycleButton = endCycle.SceneObject.GetComponent<RectTransform>(),
             IsStartViewOpen = () => start.IsOpen,
+            GoldLeafCounter = goldLeaf,
+            Calendar = calendar,
         };
     }
 }

@@ -4,6 +4,7 @@ using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Grid;
+using OrchardIsle.Game.UI;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -15,6 +16,12 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     /// <summary>The end-cycle control on the interface, or null.</summary>
     public RectTransform? EndCycleButton { get; init; }
+
+    /// <summary>The gold-leaf counter of the HUD, or null.</summary>
+    public ResourceTextBinder? GoldLeafCounter { get; init; }
+
+    /// <summary>The HUD's tear-off calendar, or null.</summary>
+    public Calendar? Calendar { get; init; }
 
     /// <summary>Whether the start screen is still up.</summary>
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;

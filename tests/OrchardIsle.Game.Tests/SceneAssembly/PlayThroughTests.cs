@@ -1,10 +1,12 @@
 using System.Collections.Generic;
+using System.Globalization;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Tests.Fixtures;
+using OrchardIsle.Game.UI;
 using Xunit;
 
 namespace OrchardIsle.Game.Tests.SceneAssembly;
@@ -64,6 +66,8 @@ public sealed class PlayThroughTests
         Assert.All(crops, static crop => Assert.True(crop.IsDestroyed));
         Assert.Empty(CropManager.Instance.cropList);
         Assert.True(cyclesEnded >= 1);
+        Assert.Equal(Utility.MoneyToString((float)game.UserData.GoldLeaf), game.Parts.GoldLeafCounter!.resourceText!.Text);
+        Assert.Equal(CycleSystem.Instance.currentCycle.ToString(CultureInfo.InvariantCulture), game.Parts.Calendar!.queue.Peek().cycleNumberText!.Text);
     }
 
     [Fact]
