@@ -32,6 +32,7 @@ public static class GameArt
         CardIconArt.AddTo(builder, PixelsPerUnit);
         CropArt.AddTo(builder, PixelsPerUnit);
         HudArt.AddTo(builder, PixelsPerUnit);
+        ArrowArt.AddTo(builder, PixelsPerUnit);
     }
 
     /// <summary>Paints the game's atlas without uploading it (for review and tests).</summary>

@@ -20,7 +20,8 @@ public static class HandRig
         var scene = hand.Scene;
         var area = Stretched(scene, "Hand Area", canvasRoot);
         var cardRoot = Stretched(scene, "Card Root", area);
-        Stretched(scene, "Card Visuals", area).SceneObject.AddComponent<VisualCardsHandler>();
+        var visuals = Stretched(scene, "Card Visuals", area);
+        visuals.SceneObject.AddComponent<VisualCardsHandler>();
 
         var curve = Point(scene, "Hand Curve", area, Vector3.Zero).SceneObject.AddComponent<SplineContainer>();
         curve.spline = new Spline(HandLayout.CurveKnots);
@@ -31,6 +32,7 @@ public static class HandRig
         hand.discardPos = Point(scene, "Discard Point", area, HandLayout.DiscardPoint).Transform;
         hand.triggerPos = Point(scene, "Trigger Point", area, HandLayout.TriggerPoint).Transform;
         hand.placementPos = Point(scene, "Placement Point", area, HandLayout.PlacementPoint).Transform;
+        TargetingArrowRig.Build(hand, area, visuals.Transform, HandLayout.PlacementPoint);
         var layer = canvasRoot.SceneObject.Layer;
         hand.cropCardSlotPrefab = SlotTemplate<CardSlot, CropCard>("Crop Card Slot", layer);
         hand.skillCardSlotPrefab = SlotTemplate<CardSlot, SkillCard>("Skill Card Slot", layer);
