@@ -31,6 +31,9 @@ internal static class WindowLauncher
         {
             using (host)
             {
+                StartupClock.Mark("window open");
+                host.ScreenshotFolder = UserDataFolder.Current.Screenshots;
+                host.UseSimulatedInput(options.Autoplay);
                 if (options.Demo)
                 {
                     DemoScene.Build(host.Scene, options.Tables);
@@ -39,12 +42,15 @@ internal static class WindowLauncher
                 else if (options.Island)
                 {
                     IslandScene.Build(host.Scene, options);
+                    StartupClock.Mark("scene built");
                     audio = GameAudio.Start(host.Scene, options.ContentFolder);
                 }
                 else
                 {
                     ShowcaseScene.Build(host.Scene);
                 }
+
+                StartupClock.Mark("scene ready");
 
                 return run(host);
             }
