@@ -173,6 +173,36 @@ public sealed class DesktopHost : IDisposable
         Scene.EndFrame();
     }
 
+    /// <summary>Saves the picture of the next frame into <see cref="ScreenshotFolder"/> as
+    /// <c>screenshot-YYYYMMDD-HHMMSS.png</c>, with a log line saying where (F12). Does nothing
+    /// while there is no folder; a folder that cannot be written costs a warning, not the game.</summary>
+    public void RequestScreenshot() => screenshotRequested = ScreenshotFolder is not null;
+
+    /// <summary>Switches between the window and borderless full screen (F11); the window comes back
+    /// at the size it had.</summary>
+    public void ToggleFullScreen()
+    {
+        if (RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            RaylibApi.ToggleBorderlessWindowed();
+
+            // The windowing layer does not always give the old size back; the window returns as it was.
+            if (windowedWidth > 0 && windowedHeight > 0)
+            {
+                RaylibApi.SetWindowSize(windowedWidth, windowedHeight);
+            }
+
+            Log.Info("Left full screen.");
+        }
+        else
+        {
+            windowedWidth = RaylibApi.GetScreenWidth();
+            windowedHeight = RaylibApi.GetScreenHeight();
+            RaylibApi.ToggleBorderlessWindowed();
+            Log.Info("Full screen; F11 returns to the window.");
+        }
+    }
+
     /// <summary>Shows a plain message on a dark screen until the window is closed, for when the
     /// scene can no longer run (after a crash). Gives up quietly if even that cannot be drawn.</summary>
     public void ShowMessageUntilClosed(string heading, string detail)
@@ -221,32 +251,9 @@ public sealed class DesktopHost : IDisposable
             ToggleFullScreen();
         }
 
-        if (RaylibApi.IsKeyPressed(KeyboardKey.F12) && ScreenshotFolder is not null)
+        if (RaylibApi.IsKeyPressed(KeyboardKey.F12))
         {
-            screenshotRequested = true;
-        }
-    }
-
-    private void ToggleFullScreen()
-    {
-        if (RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode))
-        {
-            RaylibApi.ToggleBorderlessWindowed();
-
-            // The windowing layer does not always give the old size back; the window returns as it was.
-            if (windowedWidth > 0 && windowedHeight > 0)
-            {
-                RaylibApi.SetWindowSize(windowedWidth, windowedHeight);
-            }
-
-            Log.Info("Left full screen.");
-        }
-        else
-        {
-            windowedWidth = RaylibApi.GetScreenWidth();
-            windowedHeight = RaylibApi.GetScreenHeight();
-            RaylibApi.ToggleBorderlessWindowed();
-            Log.Info("Full screen; F11 returns to the window.");
+            RequestScreenshot();
         }
     }
 

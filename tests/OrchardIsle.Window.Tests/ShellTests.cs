@@ -3,6 +3,7 @@ using System.Collections.Generic;
 using System.IO;
 using System.Numerics;
 using System.Text.RegularExpressions;
+using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Raylib;
@@ -70,13 +71,7 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     [WindowFact]
     public void The_desktop_host_plays_its_scene_on_simulated_input_until_given_the_real_one_back()
     {
-        Assert.True(display.TryEnsureStarted(out var problem), problem);
-        if (OperatingSystem.IsLinux() && display.Display.Length > 0)
-        {
-            NativeEnvironment.Set("DISPLAY", display.Display);
-        }
-
-        using var host = DesktopHost.Open(new WindowSettings { FixedFrameSeconds = 1d / 60d, Resizable = false, Multisample = false });
+        using var host = OpenHost();
         var input = host.Scene.Input;
         var bot = new SimulatedInput();
         host.UseSimulatedInput(bot);
@@ -100,6 +95,139 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         host.RunFrame();
         Assert.False(host.UsesSimulatedInput);
         Assert.False(input.IsButtonDown(PointerButton.Primary));
+    }
+
+    [WindowFact]
+    public void A_screenshot_lands_in_the_screenshots_folder_with_a_log_line_saying_where()
+    {
+        using var host = OpenHost();
+        var lines = new LogCollector();
+        host.ScreenshotFolder = Path.Combine(data, "screenshots");
+        Log.AddSink(lines);
+        try
+        {
+            host.RequestScreenshot();
+            host.RunFrame();
+            host.RequestScreenshot();
+            host.RunFrame();
+        }
+        finally
+        {
+            Log.RemoveSink(lines);
+        }
+
+        var shots = Directory.GetFiles(host.ScreenshotFolder, "screenshot-*.png");
+        Assert.Equal(2, shots.Length);
+        Assert.All(shots, shot => Assert.Matches(@"screenshot-\d{8}-\d{6}(-2)?\.png$", shot));
+        Assert.Equal((1280, 720), (Picture.Load(shots[0]).Width, Picture.Load(shots[0]).Height));
+        Assert.Contains(lines.Lines, line => line == "Screenshot saved to " + shots[0]);
+    }
+
+    [WindowFact]
+    public void A_screenshot_into_an_unwritable_folder_costs_a_warning_not_the_game()
+    {
+        using var host = OpenHost();
+        var blocker = Path.Combine(data, "blocker");
+        File.WriteAllText(blocker, string.Empty);
+        host.ScreenshotFolder = Path.Combine(blocker, "screenshots");
+        var lines = new LogCollector();
+        Log.AddSink(lines);
+        try
+        {
+            host.RequestScreenshot();
+            host.RunFrame();
+            host.RunFrame();
+        }
+        finally
+        {
+            Log.RemoveSink(lines);
+        }
+
+        Assert.Contains(lines.Lines, line => line.StartsWith("The screenshot could not be saved", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
+    public void Full_screen_fills_the_display_and_gives_the_window_its_size_back()
+    {
+        using var host = OpenHost(width: 800, height: 600);
+        host.RunFrame();
+
+        host.ToggleFullScreen();
+        RunFrames(host, 5);
+        Assert.Equal(new Vector2(1280f, 720f), host.Scene.Screen.Size);
+
+        host.ToggleFullScreen();
+        RunFrames(host, 5);
+        Assert.Equal(new Vector2(800f, 600f), host.Scene.Screen.Size);
+    }
+
+    [KeyboardFact]
+    public void F12_saves_a_screenshot_and_F11_goes_full_screen_even_while_a_bot_plays()
+    {
+        using var host = OpenHost(width: 800, height: 600);
+        host.ScreenshotFolder = Path.Combine(data, "screenshots");
+        host.UseSimulatedInput(new SimulatedInput());
+        RunFrames(host, 3);
+
+        Assert.True(Press(host, "F12", () => Directory.Exists(host.ScreenshotFolder) && Directory.GetFiles(host.ScreenshotFolder).Length == 1), "F12 saved no screenshot.");
+        Assert.True(Press(host, "F11", () => host.Scene.Screen.Size == new Vector2(1280f, 720f)), "F11 did not fill the display.");
+        Assert.True(Press(host, "F11", () => host.Scene.Screen.Size == new Vector2(800f, 600f)), "F11 did not give the window its size back.");
+        Assert.Single(Directory.GetFiles(host.ScreenshotFolder));
+    }
+
+    /// <summary>Holds a key down in the game's window while frames run until <paramref name="done"/>
+    /// holds (up to 5 s), then lets it go. A press and release within one frame would not count as
+    /// a press, so the key is held across frames as a finger holds it.</summary>
+    private bool Press(DesktopHost host, string key, Func<bool> done)
+    {
+        Xdotool($"search --name \"Orchard Isle\" windowfocus --sync keydown {key}");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var happened = false;
+        while (!happened && watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            host.RunFrame();
+            happened = done();
+        }
+
+        Xdotool($"keyup {key}");
+        RunFrames(host, 2);
+        return happened;
+    }
+
+    /// <summary>Runs xdotool on the test display; without a window manager the window must be
+    /// given the focus before it receives keys.</summary>
+    private void Xdotool(string arguments)
+    {
+        var start = new System.Diagnostics.ProcessStartInfo("xdotool", arguments) { UseShellExecute = false };
+        start.Environment["DISPLAY"] = display.Display;
+        using var process = System.Diagnostics.Process.Start(start)!;
+        Assert.True(process.WaitForExit(10_000) && process.ExitCode == 0, $"xdotool {arguments} failed.");
+    }
+
+    private static void RunFrames(DesktopHost host, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            host.RunFrame();
+        }
+    }
+
+    private DesktopHost OpenHost(int width = 1280, int height = 720)
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+        if (OperatingSystem.IsLinux() && display.Display.Length > 0)
+        {
+            NativeEnvironment.Set("DISPLAY", display.Display);
+        }
+
+        return DesktopHost.Open(new WindowSettings { Width = width, Height = height, FixedFrameSeconds = 1d / 60d, Resizable = false, Multisample = false });
+    }
+
+    private sealed class LogCollector : ILogSink
+    {
+        public List<string> Lines { get; } = [];
+
+        public void Write(LogLevel level, string message) => Lines.Add(message);
     }
 
     private Dictionary<string, string> Environment(params string[] pairs)
