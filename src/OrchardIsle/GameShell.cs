@@ -28,6 +28,9 @@ internal static class GameShell
         Log.AddSink(console);
         Log.AddSink(file);
         CrashHandler.GameLog = file;
+
+        // Only into the file: the console keeps its output for what the command prints.
+        file.Write(LogLevel.Info, $"{GameVersion.Name} {GameVersion.Informational} started");
         try
         {
             CrashHandler.CrashIfTestAsks();

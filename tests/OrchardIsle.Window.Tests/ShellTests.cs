@@ -69,6 +69,19 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     }
 
     [WindowFact]
+    public void The_seed_and_the_autoplay_are_noted_in_the_game_log()
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+
+        var result = GameProcess.Run(["--island", "--seed", "-42", "--autoplay", "3", "--startup-time"], display.Display, Environment());
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var log = File.ReadAllText(Path.Combine(Logs, "game.log"));
+        Assert.Contains("Random seed: -42", log, StringComparison.Ordinal);
+        Assert.Contains("Autoplay: 3 cycles on simulated input", log, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
     public void The_desktop_host_plays_its_scene_on_simulated_input_until_given_the_real_one_back()
     {
         using var host = OpenHost();
