@@ -1,5 +1,9 @@
 using System;
+using System.Globalization;
+using System.IO;
 using OrchardIsle.Engine.Audio;
+using OrchardIsle.Engine.Diagnostics;
+using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Timing;
@@ -14,6 +18,12 @@ namespace OrchardIsle.Engine.Raylib;
 /// draw list, the list is replayed into the window, then <see cref="Scene.EndFrame"/>. Sizes and
 /// positions are logical pixels on every display scaling.
 /// </summary>
+/// <remarks>
+/// The host answers two keys itself, whatever the scene does with them: F11 toggles borderless
+/// full screen and F12 saves a screenshot into <see cref="ScreenshotFolder"/>. With
+/// <see cref="UseSimulatedInput"/> the scene plays on simulated input instead of the mouse and
+/// keyboard, while those two keys and closing the window still work.
+/// </remarks>
 public sealed class DesktopHost : IDisposable
 {
     private readonly WindowSettings settings;
@@ -21,6 +31,10 @@ public sealed class DesktopHost : IDisposable
     private readonly IClock clock = new SystemClock();
     private double lastFrameTime;
     private int targetFramesPerSecond = -1;
+    private SimulatedInput? simulatedInput;
+    private int windowedWidth;
+    private int windowedHeight;
+    private bool screenshotRequested;
     private bool disposed;
 
     private DesktopHost(WindowSettings settings, Scene scene)
@@ -45,6 +59,12 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Replays the draw list into the window.</summary>
     public DrawListRenderer Renderer { get; }
+
+    /// <summary>Where F12 saves screenshots (created when missing); F12 does nothing while null.</summary>
+    public string? ScreenshotFolder { get; set; }
+
+    /// <summary>True while the scene plays on simulated input.</summary>
+    public bool UsesSimulatedInput => simulatedInput is not null;
 
     /// <summary>True once the player asked to close the window.</summary>
     public bool CloseRequested => RaylibApi.WindowShouldClose();
@@ -95,6 +115,10 @@ public sealed class DesktopHost : IDisposable
         return new DesktopHost(settings, scene ?? new Scene("Main"));
     }
 
+    /// <summary>From the next frame on, the scene reads <paramref name="input"/> (as a bot drives it)
+    /// instead of the window's mouse and keyboard; null gives the scene the real input back.</summary>
+    public void UseSimulatedInput(SimulatedInput? input) => simulatedInput = input;
+
     /// <summary>Runs frames until the window is closed.</summary>
     public void Run()
     {
@@ -115,7 +139,14 @@ public sealed class DesktopHost : IDisposable
         var delta = settings.FixedFrameSeconds ?? (now - lastFrameTime);
         lastFrameTime = now;
 
+        // The window's input is read even while simulated, so its queues do not fill up meanwhile.
         var snapshot = input.Capture(Scene.Screen.Size);
+        if (simulatedInput is not null)
+        {
+            snapshot = simulatedInput.TakeFrame();
+        }
+
+        HandleWindowKeys();
         Scene.Update(delta, snapshot);
         AudioEngine.Current.Update(delta);
         Pipeline.Render(Scene, DrawList);
@@ -131,8 +162,72 @@ public sealed class DesktopHost : IDisposable
             ScreenCapture.Save(capturePath);
         }
 
+        if (screenshotRequested)
+        {
+            screenshotRequested = false;
+            Rlgl.DrawRenderBatchActive();
+            SaveScreenshot();
+        }
+
         RaylibApi.EndDrawing();
         Scene.EndFrame();
+    }
+
+    /// <summary>Saves the picture of the next frame into <see cref="ScreenshotFolder"/> as
+    /// <c>screenshot-YYYYMMDD-HHMMSS.png</c>, with a log line saying where (F12). Does nothing
+    /// while there is no folder; a folder that cannot be written costs a warning, not the game.</summary>
+    public void RequestScreenshot() => screenshotRequested = ScreenshotFolder is not null;
+
+    /// <summary>Switches between the window and borderless full screen (F11); the window comes back
+    /// at the size it had.</summary>
+    public void ToggleFullScreen()
+    {
+        if (RaylibApi.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            RaylibApi.ToggleBorderlessWindowed();
+
+            // The windowing layer does not always give the old size back; the window returns as it was.
+            if (windowedWidth > 0 && windowedHeight > 0)
+            {
+                RaylibApi.SetWindowSize(windowedWidth, windowedHeight);
+            }
+
+            Log.Info("Left full screen.");
+        }
+        else
+        {
+            windowedWidth = RaylibApi.GetScreenWidth();
+            windowedHeight = RaylibApi.GetScreenHeight();
+            RaylibApi.ToggleBorderlessWindowed();
+            Log.Info("Full screen; F11 returns to the window.");
+        }
+    }
+
+    /// <summary>Shows a plain message on a dark screen until the window is closed, for when the
+    /// scene can no longer run (after a crash). Gives up quietly if even that cannot be drawn.</summary>
+    public void ShowMessageUntilClosed(string heading, string detail)
+    {
+        ArgumentNullException.ThrowIfNull(heading);
+        ArgumentNullException.ThrowIfNull(detail);
+        try
+        {
+            RaylibApi.SetTargetFPS(10);
+            targetFramesPerSecond = 10;
+            while (!RaylibApi.WindowShouldClose())
+            {
+                RaylibApi.BeginDrawing();
+                RaylibApi.ClearBackground(new Raylib_cs.Color(32, 28, 26, 255));
+                RaylibApi.DrawText(heading, 40, 40, 30, Raylib_cs.Color.RayWhite);
+                RaylibApi.DrawText(detail, 40, 96, 18, Raylib_cs.Color.LightGray);
+                RaylibApi.DrawText("Close the window to quit.", 40, 132, 18, Raylib_cs.Color.LightGray);
+                RaylibApi.EndDrawing();
+            }
+        }
+#pragma warning disable CA1031 // The message is a courtesy after a crash already reported; nothing more can be done.
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+        }
     }
 
     public void Dispose()
@@ -147,6 +242,41 @@ public sealed class DesktopHost : IDisposable
         Renderer.Dispose();
         Graphics.Dispose();
         RaylibApi.CloseWindow();
+    }
+
+    private void HandleWindowKeys()
+    {
+        if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
+        {
+            ToggleFullScreen();
+        }
+
+        if (RaylibApi.IsKeyPressed(KeyboardKey.F12))
+        {
+            RequestScreenshot();
+        }
+    }
+
+    private void SaveScreenshot()
+    {
+        var folder = ScreenshotFolder!;
+        var stem = "screenshot-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var path = Path.Combine(folder, stem + ".png");
+            for (var copy = 2; File.Exists(path); copy++)
+            {
+                path = Path.Combine(folder, $"{stem}-{copy}.png");
+            }
+
+            ScreenCapture.Save(path);
+            Log.Info($"Screenshot saved to {path}");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The screenshot could not be saved in '{folder}': {exception.Message}");
+        }
     }
 
     private void UpdateScreenSize()

@@ -1,9 +1,23 @@
+using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Game.Config;
 
 namespace OrchardIsle;
 
 /// <summary>What the command line chose to show and the content it loaded for it.</summary>
-internal sealed record LaunchOptions(ContentTables Tables, string ContentFolder, bool Demo, bool Island = false)
+/// <param name="Tables">The content tables.</param>
+/// <param name="ContentFolder">The content folder they were loaded from.</param>
+/// <param name="Demo">With <c>--demo</c>: the platform demo scene.</param>
+/// <param name="Island">With <c>--island</c>: the home island.</param>
+/// <param name="AutoplayCycles">With <c>--autoplay N</c>, the number of cycles the bot plays.</param>
+/// <param name="Seed">With <c>--seed S</c>, the seed the game's random source was given.</param>
+internal sealed record LaunchOptions(ContentTables Tables, string ContentFolder, bool Demo, bool Island = false, int? AutoplayCycles = null, int? Seed = null)
 {
     public const string DemoFlag = "--demo";
+
+    /// <summary>
+    /// With <c>--autoplay</c>, the input the scene plays on instead of the mouse and keyboard (the
+    /// window is switched to it before the scene is built); the scene builder attaches the bot that
+    /// drives it for <see cref="AutoplayCycles"/> cycles. Null in ordinary play.
+    /// </summary>
+    public SimulatedInput? Autoplay { get; } = AutoplayCycles is null ? null : new SimulatedInput();
 }

@@ -1,12 +1,14 @@
 using System;
-using System.Reflection;
+using OrchardIsle.Engine.Randomness;
 
 namespace OrchardIsle;
 
 /// <summary>Entry point of the game executable.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => GameShell.Run(args, Start);
+
+    private static int Start(string[] args)
     {
         if (RenderSoundsCommand.IsRequested(args))
         {
@@ -23,20 +25,42 @@ public static class Program
             return WriteAtlasCommand.Run(args);
         }
 
+        if (!PlayArguments.TryParse(args, out var play, out var problem))
+        {
+            Console.Error.WriteLine(problem);
+            return 1;
+        }
+
+        if (play.Seed is { } seed)
+        {
+            GameRandom.Seed(seed);
+        }
+
         if (!ContentCommand.TryLoad(args, Console.Error, out var tables, out var contentFolder)
             || !SharedResources.TryLoad(contentFolder, Console.Error))
         {
             return 1;
         }
 
-        var options = new LaunchOptions(tables, contentFolder, Demo: Array.IndexOf(args, LaunchOptions.DemoFlag) >= 0, Island: Array.IndexOf(args, IslandScene.Flag) >= 0);
+        StartupClock.Mark("content loaded");
+        var options = new LaunchOptions(
+            tables,
+            contentFolder,
+            Demo: Array.IndexOf(args, LaunchOptions.DemoFlag) >= 0,
+            Island: Array.IndexOf(args, IslandScene.Flag) >= 0,
+            AutoplayCycles: play.AutoplayCycles,
+            Seed: play.Seed);
         if (ScreenshotCommand.IsRequested(args))
         {
             return ScreenshotCommand.Run(args, options);
         }
 
-        var version = typeof(Program).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
-        Console.WriteLine($"Orchard Isle {version}");
+        if (play.StartupTime)
+        {
+            return StartupTimeCommand.Run(options);
+        }
+
+        Console.WriteLine($"{GameVersion.Name} {GameVersion.Informational}");
         return PlayCommand.Run(options);
     }
 }

@@ -1,5 +1,7 @@
 using System;
+using System.Globalization;
 using OrchardIsle.Demo;
+using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Raylib;
 
 namespace OrchardIsle;
@@ -31,6 +33,10 @@ internal static class WindowLauncher
         {
             using (host)
             {
+                StartupClock.Mark("window open");
+                host.ScreenshotFolder = UserDataFolder.Current.Screenshots;
+                host.UseSimulatedInput(options.Autoplay);
+                LogPlayOptions(options);
                 if (options.Demo)
                 {
                     DemoScene.Build(host.Scene, options.Tables);
@@ -39,12 +45,15 @@ internal static class WindowLauncher
                 else if (options.Island)
                 {
                     IslandScene.Build(host.Scene, options);
+                    StartupClock.Mark("scene built");
                     audio = GameAudio.Start(host.Scene, options.ContentFolder);
                 }
                 else
                 {
                     ShowcaseScene.Build(host.Scene);
                 }
+
+                StartupClock.Mark("scene ready");
 
                 return run(host);
             }
@@ -53,6 +62,20 @@ internal static class WindowLauncher
         {
             // After the scene, whose audio object still holds players of this output.
             audio?.Dispose();
+        }
+    }
+
+    /// <summary>The seed and the autoplay go into the log, so a run seen there can be repeated.</summary>
+    private static void LogPlayOptions(LaunchOptions options)
+    {
+        if (options.Seed is { } seed)
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Random seed: {seed}"));
+        }
+
+        if (options.AutoplayCycles is { } cycles)
+        {
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Autoplay: {cycles} cycles on simulated input"));
         }
     }
 }

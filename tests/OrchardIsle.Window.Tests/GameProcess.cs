@@ -1,17 +1,23 @@
 using System;
+using System.Collections.Generic;
 using System.Diagnostics;
 using System.IO;
 
 namespace OrchardIsle.Window.Tests;
 
-/// <summary>Runs the game executable built next to the tests and collects what it printed.</summary>
+/// <summary>Runs the game executable built next to the tests and collects what it printed. The
+/// game's log, crash reports and screenshots go to a folder of the tests, never the user's own.</summary>
 internal static class GameProcess
 {
+    /// <summary>The data folder the game is given unless a test chooses another.</summary>
+    public static string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "orchard-window-tests-data");
+
     public sealed record Result(int ExitCode, string Output, string Errors);
 
     /// <param name="arguments">Command-line arguments.</param>
     /// <param name="display">DISPLAY for the game; null removes DISPLAY and WAYLAND_DISPLAY.</param>
-    public static Result Run(string[] arguments, string? display)
+    /// <param name="environment">Further variables for the game, over the defaults.</param>
+    public static Result Run(string[] arguments, string? display, IReadOnlyDictionary<string, string>? environment = null)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -23,6 +29,12 @@ internal static class GameProcess
         foreach (var argument in arguments)
         {
             start.ArgumentList.Add(argument);
+        }
+
+        start.Environment["ORCHARDISLE_DATA_DIR"] = DataFolder;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            start.Environment[name] = value;
         }
 
         start.Environment.Remove("WAYLAND_DISPLAY");

@@ -68,8 +68,9 @@ public sealed class VirtualDisplay : IDisposable
 
     private bool TryStartServer(out string problem)
     {
-        // Xvfb finds a free display itself and prints its number once it accepts clients.
-        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp")
+        // Xvfb finds a free display itself and prints its number once it accepts clients. Without
+        // -noreset it resets whenever its last client leaves, refusing a window opened just after.
+        var start = new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x720x24 -nolisten tcp -noreset")
         {
             RedirectStandardError = true,
             RedirectStandardOutput = true,

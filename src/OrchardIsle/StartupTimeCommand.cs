@@ -1,0 +1,16 @@
+using System;
+using OrchardIsle.Engine.Raylib;
+
+namespace OrchardIsle;
+
+/// <summary><c>--startup-time</c>: opens the window as play does, draws the first frame, prints
+/// "First frame drawn after N ms" (counted from the start of the process) and exits.</summary>
+internal static class StartupTimeCommand
+{
+    public static int Run(LaunchOptions options) => WindowLauncher.Run(new WindowSettings(), options, host =>
+    {
+        host.RunFrame();
+        Console.WriteLine(StartupClock.ReportFirstFrame());
+        return 0;
+    });
+}
