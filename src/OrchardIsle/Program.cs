@@ -47,9 +47,10 @@ public static class Program
             tables,
             contentFolder,
             Demo: Array.IndexOf(args, LaunchOptions.DemoFlag) >= 0,
-            Island: Array.IndexOf(args, IslandScene.Flag) >= 0,
+            Island: Array.IndexOf(args, LaunchOptions.IslandFlag) >= 0,
             AutoplayCycles: play.AutoplayCycles,
-            Seed: play.Seed);
+            Seed: play.Seed,
+            Showcase: Array.IndexOf(args, LaunchOptions.ShowcaseFlag) >= 0);
         if (ScreenshotCommand.IsRequested(args))
         {
             return ScreenshotCommand.Run(args, options);

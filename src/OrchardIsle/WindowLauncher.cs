@@ -42,15 +42,15 @@ internal static class WindowLauncher
                     DemoScene.Build(host.Scene, options.Tables);
                     audio = GameAudio.Start(host.Scene, options.ContentFolder);
                 }
-                else if (options.Island)
+                else if (options.Showcase)
                 {
-                    IslandScene.Build(host.Scene, options);
-                    StartupClock.Mark("scene built");
-                    audio = GameAudio.Start(host.Scene, options.ContentFolder);
+                    ShowcaseScene.Build(host.Scene);
                 }
                 else
                 {
-                    ShowcaseScene.Build(host.Scene);
+                    GameScene.Build(host, options);
+                    StartupClock.Mark("scene built");
+                    audio = GameAudio.Start(host.Scene, options.ContentFolder);
                 }
 
                 StartupClock.Mark("scene ready");

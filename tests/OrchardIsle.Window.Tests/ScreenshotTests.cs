@@ -97,7 +97,7 @@ public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
         Assert.True(display.TryEnsureStarted(out var problem), problem);
         var path = Path.Combine(folder, $"shot-{frames}.png");
 
-        var result = GameProcess.Run(["--screenshot", path, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)], display.Display);
+        var result = GameProcess.Run(["--showcase", "--screenshot", path, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)], display.Display);
 
         Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
         return Picture.Load(path);

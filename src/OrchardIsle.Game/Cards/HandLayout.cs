@@ -33,6 +33,7 @@ public static class HandLayout
     /// <summary>A skill card in use flies here, above the hand's middle.</summary>
     public static readonly Vector3 TriggerPoint = new(960f, 640f, 0f);
 
-    /// <summary>A placeable card waits here, off the island, while its object is placed.</summary>
-    public static readonly Vector3 PlacementPoint = new(1760f, 760f, 0f);
+    /// <summary>A placeable card waits here, right of the island and above the end-cycle button,
+    /// while its object is placed.</summary>
+    public static readonly Vector3 PlacementPoint = new(1730f, 560f, 0f);
 }

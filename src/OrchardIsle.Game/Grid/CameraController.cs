@@ -24,7 +24,10 @@ public sealed class CameraController : Singleton<CameraController>, IUpdatable
     /// <summary>A card is being dragged; the card tells the input manager.</summary>
     public static bool IsDragging => InputManager.Instance?.isDraggingCard ?? false;
 
-    public static bool CanDrag => !IsOverUI && !IsDragging;
+    /// <summary>A press that began on a grid object is held (harvesting by sweeping over crops).</summary>
+    public static bool IsHoldingObject => InputManager.Instance?.IsHoldingObject ?? false;
+
+    public static bool CanDrag => !IsOverUI && !IsDragging && !IsHoldingObject;
 
     /// <summary>Tweens the camera rig back to where it started.</summary>
     public void CenterCamera()

@@ -39,6 +39,12 @@ public sealed class InputManager : Component, IUpdatable
     /// <summary>Set by a card while it is being dragged.</summary>
     public bool isDraggingCard;
 
+    private bool pressStartedOnObject;
+
+    /// <summary>True while the primary button, pressed on a grid object, is still held: the player is
+    /// working the island (a harvest sweep), so the camera keeps still under the pointer.</summary>
+    public bool IsHoldingObject => pressStartedOnObject && Scene.Input.IsButtonDown(PointerButton.Primary);
+
     /// <summary>The hover outline.</summary>
     public TileHighlighter? tileHighlighter;
 
@@ -220,6 +226,7 @@ public sealed class InputManager : Component, IUpdatable
         {
             // A find on the island takes the click beside the grid object it stands as, if any.
             var pressed = lastObject?.SceneObject ?? Utility.GetGameObjectByLayerMask(objectLayerMask);
+            pressStartedOnObject = lastObject is not null;
             lastObject?.OnClicked();
             pressed?.GetComponent<CollectibleObject>()?.OnClicked();
         }

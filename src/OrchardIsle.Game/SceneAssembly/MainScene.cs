@@ -8,6 +8,7 @@ using OrchardIsle.Game.Art;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
@@ -126,7 +127,15 @@ public static class MainScene
         ViewRig.BuildScreenTransition(scene);
 
         var views = scene.CreateObject("View Manager").AddComponent<ViewManager>();
-        views.startView = start;
+        if (content.ShowStartView)
+        {
+            views.startView = start;
+        }
+        else
+        {
+            ActionSystem.Instance.Perform(new EndCycleGA(0));
+        }
+
         views.hudView = handView;
         scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
 

@@ -115,6 +115,35 @@ public sealed class PointerPickingTests
     }
 
     [Fact]
+    public void A_press_held_from_an_object_keeps_the_camera_still_until_released_while_one_on_bare_ground_pans()
+    {
+        using var island = new BuiltIslandScene(Plateau);
+        var input = island.AddInput();
+        var touch = island.Camera.SceneObject.AddComponent<TouchCameraController>();
+        island.Camera.SceneObject.AddComponent<CameraController>();
+        AddObject(island, "Thing", island.Tile(1, 1).Transform.Position);
+
+        // Sweeping on from the object over bare ground, as a harvest does, still holds the camera.
+        island.PointAt(island.ScreenOf(island.Tile(1, 1)));
+        island.Host.Input.Press();
+        island.Host.RunFrame();
+        island.PointAt(island.ScreenOf(island.Tile(2, 2)));
+        Assert.True(input.IsHoldingObject);
+        Assert.True(touch.Locked);
+
+        island.Host.Input.Release();
+        island.Host.RunFrames(2);
+        Assert.False(touch.Locked);
+
+        island.PointAt(island.ScreenOf(island.Tile(2, 2)));
+        island.Host.Input.Press();
+        island.Host.RunFrame();
+        island.PointAt(island.ScreenOf(island.Tile(1, 1)));
+        Assert.False(input.IsHoldingObject);
+        Assert.False(touch.Locked);
+    }
+
+    [Fact]
     public void Over_the_interface_the_island_takes_no_hover_no_press_and_the_camera_stays_put()
     {
         using var island = new BuiltIslandScene(Plateau);

@@ -1,0 +1,23 @@
+using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Game.SceneAssembly;
+
+namespace OrchardIsle;
+
+/// <summary>The game itself in the window: the main scene, and with <c>--autoplay</c> the bot that
+/// plays it through the window's simulated input.</summary>
+internal static class GameScene
+{
+    public static void Build(DesktopHost host, LaunchOptions options)
+    {
+        var parts = MainScene.Build(host.Scene, new MainSceneContent(options.Tables, options.ContentFolder)
+        {
+            ShowStartView = !options.Island,
+        });
+
+        if (options.Autoplay is { } input && options.AutoplayCycles is { } cycles)
+        {
+            var bot = host.Scene.CreateObject("Autoplay").AddComponent<AutoplayBot>();
+            bot.Begin(parts, input, options.Seed ?? 1, cycles);
+        }
+    }
+}
