@@ -1,6 +1,7 @@
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
 
 namespace OrchardIsle.Game.Cards;
 
@@ -70,6 +71,9 @@ public class CropCard : PlaceableCard
         }
 
         Log.Info("Crossbred Result: " + result);
+
+        // The hand's record follows the card, or the hybrid could never be taken out of it again.
+        GameManager.Instance.userData.ReplaceCardInHand(card.cardID, result);
         card.Initialize(result);
         card.SetGeneration((card.Generation + Generation) / 2);
         card.bonusYield = System.Math.Max(card.bonusYield, bonusYield);

@@ -80,6 +80,19 @@ public sealed partial class UserData
         }
     }
 
+    /// <summary>Records that a card of the hand became another kind (cross-pollination): the first
+    /// <paramref name="from"/> becomes <paramref name="to"/>, so the card is found again when it
+    /// leaves the hand. Nothing when the hand has no such card.</summary>
+    public void ReplaceCardInHand(CardID from, CardID to)
+    {
+        var index = CurrentHand.IndexOf(from);
+        if (index >= 0)
+        {
+            CurrentHand[index] = to;
+            OnHandChanged?.Invoke();
+        }
+    }
+
     /// <summary>Adds a crop to the crop pool unless it is there already. Raises nothing.</summary>
     public void UnlockCard(CardID cardType)
     {

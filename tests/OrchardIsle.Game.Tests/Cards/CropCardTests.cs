@@ -1,5 +1,6 @@
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
 
@@ -79,6 +80,7 @@ public sealed class CropCardTests
 
         Assert.Equal([target], scene.Hand.cards);
         Assert.Equal((CardID.RubyLime, 2, 2), (target.cardID, target.Generation, target.bonusYield));
+        Assert.Equal([CardID.RubyLime], GameManager.Instance.userData.CurrentHand);
         Assert.Equal(ConfigManager.Instance.cropTraitConfig.GetCropTraits(CardID.RubyLime), target.cropTraits);
         Assert.Contains("Crossbred Result: RubyLime", log.Lines);
         Assert.True(scene.Cards.IsSoundPlaying);
