@@ -63,7 +63,7 @@ public sealed class GameScreenshotTests(VirtualDisplay display) : IDisposable
             var left = 420 + (card * 91);
             Assert.True(picture.ShareNear("#8C7462", 25, left, 560, 70, 26) > 0.005f, $"No title letters on card {card + 1}.");
         }
-        }
+    }
 
     private Picture Shoot(string name, string[] arguments)
     {
