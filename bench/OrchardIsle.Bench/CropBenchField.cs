@@ -1,5 +1,7 @@
+using System.Collections.Generic;
 using System.Numerics;
 using System.Text;
+using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Physics;
 using OrchardIsle.Engine.Rendering;
@@ -21,10 +23,15 @@ namespace OrchardIsle.Bench;
 internal sealed class CropBenchField
 {
     private readonly Template cropTemplate = new("Crop", BuildCrop);
+    private readonly Dictionary<CardID, Template> gameTemplates = [];
+    private readonly bool withWheels;
     private readonly Card card;
 
-    public CropBenchField(int width, int height)
+    /// <summary>With <paramref name="withWheels"/>, crops are the game's own (plot shapes, particles,
+    /// anchors) and every growing crop shows its growth wheel.</summary>
+    public CropBenchField(int width, int height, bool withWheels = false)
     {
+        this.withWheels = withWheels;
         Host = new HeadlessHost();
         var scene = Host.Scene;
         var managers = scene.CreateObject("Managers", active: false);
@@ -44,6 +51,12 @@ internal sealed class CropBenchField
         managers.AddComponent<XpManager>();
         Crops = managers.AddComponent<CropManager>();
         managers.SetActive(true);
+        if (withWheels)
+        {
+            scene.CreateObject("Camera").AddComponent<Camera>().OrthographicSize = height;
+            CropIndicatorRig.Build(scene);
+        }
+
         Grid = IslandBuilder.Build(scene, IslandLevelParser.Parse("bench.island", LevelText(width, height)), IslandObjectTable.Parse("[]")).gridManager!;
         card = scene.CreateObject("Card", active: false).AddComponent<Card>();
         card.instantiateVisual = false;
@@ -61,11 +74,27 @@ internal sealed class CropBenchField
     public Crop Plant(CardID kind, int x, int y)
     {
         card.cardID = kind;
-        var crop = cropTemplate.Instantiate<Crop>(Host.Scene);
+        var crop = TemplateFor(kind).Instantiate<Crop>(Host.Scene);
         crop.InitData(card);
         crop.rootTile = Grid.grid[new(x, y, 0)];
         crop.OnConfirmPlacement();
         return crop;
+    }
+
+    private Template TemplateFor(CardID kind)
+    {
+        if (!withWheels)
+        {
+            return cropTemplate;
+        }
+
+        if (!gameTemplates.TryGetValue(kind, out var template))
+        {
+            template = CropTemplate.Create("crop", kind);
+            gameTemplates[kind] = template;
+        }
+
+        return template;
     }
 
     private static void BuildCrop(SceneObject root)

@@ -11,6 +11,10 @@ namespace OrchardIsle.Bench;
 /// crops: the start-cycle action and every frame of the growth sweep rippling across the 64
 /// diagonals (about 1,130 frames). <see cref="SteadyFrame"/> is one frame of the same field between
 /// sweeps. Budget: 0 bytes per frame; a cycle start creates its action and the sweep's routine once.
+/// With <see cref="WithWheels"/> the crops are the game's own and each shows its growth wheel, which
+/// every step refreshes (fill tween and cycles-left text); their cycles left are set back to 10
+/// after each sweep so they never mature, as a field of real crops, which mature within a few
+/// cycles, would.
 /// </summary>
 [MemoryDiagnoser]
 public class CropCycleBenchmark
@@ -20,10 +24,13 @@ public class CropCycleBenchmark
 
     private CropBenchField field = null!;
 
+    [Params(false, true)]
+    public bool WithWheels { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
-        field = new CropBenchField(Width, Height);
+        field = new CropBenchField(Width, Height, WithWheels);
         for (var y = 0; y < Height; y++)
         {
             for (var x = 0; x < Width; x++)
@@ -51,6 +58,15 @@ public class CropCycleBenchmark
         {
             field.Host.RunFrame();
             SweepFrames++;
+        }
+
+        if (WithWheels)
+        {
+            var crops = field.Crops.cropList;
+            for (var i = 0; i < crops.Count; i++)
+            {
+                crops[i].Duration = 10f;
+            }
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class CropIndicator : Component, ILateUpdatable
     private const float ShrinkSeconds = 0.1f;
     private const float AfterPopSeconds = 0.1f;
     private const string DurationFormat = "<sprite=0>{0}";
+    private static readonly string?[] CyclesLeftTexts = new string?[64];
 
     /// <summary>The wheel that pops on completion.</summary>
     public Transform? progressWheel;
@@ -99,8 +100,21 @@ public sealed class CropIndicator : Component, ILateUpdatable
         fill?.TweenFill(linkedCrop.GrowthProgress, FillSeconds);
         if (linkedCrop.Duration > 0f && durationText is not null)
         {
-            durationText.Text = string.Format(CultureInfo.InvariantCulture, DurationFormat, linkedCrop.Duration);
+            durationText.Text = CyclesLeftText(linkedCrop.Duration);
         }
+    }
+
+    /// <summary>The text for <paramref name="cyclesLeft"/>; whole counts are formatted once and kept,
+    /// as every growing crop writes one at every cycle start.</summary>
+    public static string CyclesLeftText(float cyclesLeft)
+    {
+        var whole = (int)cyclesLeft;
+        if (whole == cyclesLeft && whole >= 0 && whole < CyclesLeftTexts.Length)
+        {
+            return CyclesLeftTexts[whole] ??= string.Format(CultureInfo.InvariantCulture, DurationFormat, cyclesLeft);
+        }
+
+        return string.Format(CultureInfo.InvariantCulture, DurationFormat, cyclesLeft);
     }
 
     /// <summary>The pop when the crop matures: a swell, a shrink to nothing, then free again.</summary>
