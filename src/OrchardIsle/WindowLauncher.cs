@@ -3,6 +3,7 @@ using System.Globalization;
 using OrchardIsle.Demo;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Game.Audio.Sounds;
 
 namespace OrchardIsle;
 
@@ -17,6 +18,11 @@ internal static class WindowLauncher
     /// <paramref name="run"/> with it; returns the exit code.</summary>
     public static int Run(WindowSettings settings, LaunchOptions options, Func<DesktopHost, int> run)
     {
+        if (!options.Showcase)
+        {
+            SoundCatalog.BeginRendering();
+        }
+
         DesktopHost host;
         try
         {

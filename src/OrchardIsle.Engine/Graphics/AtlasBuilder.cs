@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Threading.Tasks;
 using OrchardIsle.Engine.Rendering;
 
 namespace OrchardIsle.Engine.Graphics;
@@ -29,7 +30,8 @@ public sealed class AtlasBuilder
     /// <param name="name">Name the sprite is registered under; unique.</param>
     /// <param name="width">Width in texels.</param>
     /// <param name="height">Height in texels.</param>
-    /// <param name="paint">Paints the sprite; the canvas starts transparent.</param>
+    /// <param name="paint">Paints the sprite; the canvas starts transparent. Sprites are painted side
+    /// by side on worker threads, so a painter keeps no shared state it writes to.</param>
     /// <param name="pivot">Pivot as a fraction of the size from the bottom left; the centre when null.</param>
     /// <param name="pixelsPerUnit">Texels per world unit.</param>
     /// <param name="border">Nine-slice borders in texels: left, bottom, right, top.</param>
@@ -59,12 +61,21 @@ public sealed class AtlasBuilder
         {
             if (TryLayout(order, size, out var placements))
             {
-                var pixels = new byte[size * size * 4];
-                foreach (var placement in placements)
+                // Each sprite paints on a canvas of its own, so they are painted side by side;
+                // copying them into the atlas stays in order.
+                var canvases = new Canvas[placements.Count];
+                Parallel.For(0, placements.Count, i =>
                 {
-                    var canvas = new Canvas(placement.Entry.Width, placement.Entry.Height);
-                    placement.Entry.Paint(canvas);
-                    canvas.CopyTo(pixels, size * 4, placement.X, placement.Y);
+                    var entry = placements[i].Entry;
+                    var canvas = new Canvas(entry.Width, entry.Height);
+                    entry.Paint(canvas);
+                    canvases[i] = canvas;
+                });
+
+                var pixels = new byte[size * size * 4];
+                for (var i = 0; i < placements.Count; i++)
+                {
+                    canvases[i].CopyTo(pixels, size * 4, placements[i].X, placements[i].Y);
                 }
 
                 return new AtlasImage(size, size, pixels, placements.ConvertAll(p => p.Region));

@@ -32,6 +32,10 @@ public sealed partial class SoundCatalog
     /// <summary>The catalog of this program, rendered at the first use.</summary>
     public static SoundCatalog Shared => SharedCatalog.Value;
 
+    /// <summary>Starts rendering <see cref="Shared"/> on a worker thread, so it overlaps whatever
+    /// start-up does next; the first use of <see cref="Shared"/> then waits only for what is left.</summary>
+    public static void BeginRendering() => ThreadPool.QueueUserWorkItem(static _ => TouchShared());
+
     /// <summary>Effect variants by group name.</summary>
     public IReadOnlyDictionary<string, AudioClip[]> Effects { get; }
 
@@ -44,6 +48,18 @@ public sealed partial class SoundCatalog
 
     /// <summary>Wall-clock time that rendering the effects and ambience took (what start-up waits for).</summary>
     public TimeSpan RenderTime { get; }
+
+    // A failure stays inside the lazy value and is met again, where it is handled, at the first use.
+    private static void TouchShared()
+    {
+        try
+        {
+            _ = SharedCatalog.Value;
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+        }
+    }
 
     /// <summary>Renders the effects and ambience now, spread over the processor's cores, and
     /// starts the music in the background.</summary>
