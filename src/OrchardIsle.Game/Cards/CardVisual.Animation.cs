@@ -193,7 +193,7 @@ public sealed partial class CardVisual
     {
         if (canvas is not null && !canvas.OverrideSorting)
         {
-            canvas.OverrideSorting = true;
+            SetSorting(true, DragSortOrder);
         }
     }
 
@@ -212,12 +212,25 @@ public sealed partial class CardVisual
         }
     }
 
+    /// <summary>Sorting orders are counted from the canvas the hand draws on, so a raised card
+    /// draws above the rest of the hand (and what the hand draws over), wherever the hand sorts.</summary>
     private void SetSorting(bool overrideSorting, int order)
     {
         if (canvas is not null)
         {
             canvas.OverrideSorting = overrideSorting;
-            canvas.SortOrder = order;
+            canvas.SortOrder = HandSortOrder() + order;
         }
+    }
+
+    private int HandSortOrder()
+    {
+        var parent = canvas?.ParentCanvas;
+        while (parent is not null && !parent.IsSortingRoot)
+        {
+            parent = parent.ParentCanvas;
+        }
+
+        return parent?.SortOrder ?? 0;
     }
 }

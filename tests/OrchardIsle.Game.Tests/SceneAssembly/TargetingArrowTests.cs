@@ -34,6 +34,12 @@ public sealed class TargetingArrowTests
 
         game.Host.RunFor(0.4);
         Assert.True(arrow.SceneObject.ActiveInHierarchy);
+
+        // The parked card draws over its own arrow, the rest of the hand and the HUD.
+        var visualCanvas = card.cardVisual!.SceneObject.GetComponent<OrchardIsle.Engine.UI.Canvas>()!;
+        Assert.True(visualCanvas.OverrideSorting, $"order {visualCanvas.SortOrder}");
+        var handCanvas = game.Parts.Hand.cardRoot!.SceneObject.GetComponentInParent<OrchardIsle.Engine.UI.Canvas>()!;
+        Assert.True(visualCanvas.SortOrder > handCanvas.SortOrder, $"card {visualCanvas.SortOrder}, hand {handCanvas.SortOrder} on {handCanvas.SceneObject.Name}");
         var scale = 1280f / 1920f;
         Assert.InRange(Vector2.Distance(new Vector2(arrow.endPos.X, arrow.endPos.Y) * scale, to), 0f, 2f);
         Assert.Equal(15, arrow.nodes.Count);
