@@ -12,10 +12,10 @@ using OrchardIsle.Game.UI;
 namespace OrchardIsle.Bench;
 
 /// <summary>
-/// One frame of a hand of 20 cards while one of them is dragged above it: the event system's
-/// drag delivery, the card following the pointer, the reordering check against every neighbour
-/// and the visuals trailing their cards. The pointer sways a little each frame, so the card keeps
-/// moving without ever passing a neighbour. Budget: 0 bytes allocated per frame.
+/// One frame of a hand of 20 crop cards while one of them is dragged above it: the event system's
+/// drag delivery, the dragged card, parked at the placement point once the pointer has left the
+/// hand area, checking the hand area and the island under the pointer, and the visuals trailing
+/// their cards. The pointer sways a little each frame. Budget: 0 bytes allocated per frame.
 /// </summary>
 [MemoryDiagnoser]
 public class HandDragBenchmark
