@@ -93,16 +93,21 @@ public static class MainScene
 
     /// <summary>The player's figures: gold leaf and logistics points, stamina, level, the calendar
     /// and the harvest tally.</summary>
-    private static (ResourceTextBinder GoldLeaf, Calendar Calendar) BuildHud(RectTransform hudRoot, HudSettings settings)
+    private static (ResourceTextBinder GoldLeaf, Calendar Calendar) BuildHud(RectTransform hudRoot, HudSettings settings, HudTooltips tooltips)
     {
         var goldLeaf = HudRig.BuildGoldLeafCounter(hudRoot, settings);
-        HudRig.BuildLogisticsPointCounter(hudRoot, settings);
-        HudRig.BuildStaminaJar(hudRoot, settings);
-        HudRig.BuildLevelDisplay(hudRoot);
+        tooltips.Attach(RectOf(goldLeaf.Transform.Parent!), HudTooltip.GoldLeaf);
+        var logistics = HudRig.BuildLogisticsPointCounter(hudRoot, settings);
+        tooltips.Attach(RectOf(logistics.Transform.Parent!), HudTooltip.LogisticsPoints);
+        tooltips.Attach(RectOf(HudRig.BuildStaminaJar(hudRoot, settings).Transform), HudTooltip.Stamina);
+        tooltips.Attach(RectOf(HudRig.BuildLevelDisplay(hudRoot).Transform), HudTooltip.Level);
         var calendar = HudRig.BuildCalendar(hudRoot);
+        tooltips.Attach(RectOf(calendar.Transform), HudTooltip.Calendar);
         HudRig.BuildHarvestInfoPanel(hudRoot);
         return (goldLeaf, calendar);
     }
+
+    private static RectTransform RectOf(Transform transform) => transform.SceneObject.GetComponent<RectTransform>()!;
 
     /// <summary>The interface canvas and its views: HUD, hand, start screen, notices, the tooltip
     /// and the screen transition.</summary>
@@ -118,7 +123,7 @@ public static class MainScene
         var handView = ViewRig.BuildHandView(root);
         var hand = BuildHand(scene, handView);
         var hudRoot = hud.SceneObject.GetComponent<RectTransform>()!;
-        var (goldLeaf, calendar) = BuildHud(hudRoot, HudSettings.Load(content.ContentFolder));
+        var (goldLeaf, calendar) = BuildHud(hudRoot, HudSettings.Load(content.ContentFolder), HudTooltips.Load(content.ContentFolder));
         var endCycle = ButtonRig.BuildEndCycleButton(hudRoot, texts);
         HudRig.BuildRewardEffects(root);
         HudRig.BuildParticleEffects(scene);

@@ -8,7 +8,8 @@ namespace OrchardIsle.Game.UI;
 /// <summary>
 /// Connects the island's pointer picking to the tooltip: a bare tile's tooltip after the hover
 /// delay, a crop's when the pointer newly rests on it (a ripe crop at once, a growing one through
-/// its tile after the delay), and hiding when the pointer moves to another tile or off the island.
+/// its tile after the delay), and hiding when the pointer moves to another tile, off the island or
+/// onto the interface.
 /// </summary>
 /// <remarks>
 /// The island asks for a hide every frame while an object is highlighted; a crop's own tooltip
@@ -50,6 +51,20 @@ public sealed class IslandTooltips : Component, ILateUpdatable
     {
         if (inputManager is not { } input || labels is null)
         {
+            return;
+        }
+
+        // Over the interface the island looks at nothing, so its tooltip would linger over the
+        // HUD or the hand; it goes once the pointer is there.
+        if (Utility.IsPointerOverUI() || Utility.IsPointerOverCard())
+        {
+            if (labels.IsShowing && labels.ShowCount == shownCount)
+            {
+                labels.HideLabel();
+                shownCrop = null;
+            }
+
+            hoveredCrop = null;
             return;
         }
 

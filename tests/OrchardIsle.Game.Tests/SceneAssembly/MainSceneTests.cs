@@ -1,6 +1,8 @@
+using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Tests.Fixtures;
+using OrchardIsle.Game.UI;
 using Xunit;
 
 namespace OrchardIsle.Game.Tests.SceneAssembly;
@@ -23,4 +25,42 @@ public sealed class MainSceneTests
         Assert.Equal(game.UserData.DeliveryVolume, CardController.Instance.CardCount);
         Assert.Equal(1, CycleSystem.Instance.currentCycle);
     }
+
+    [Fact]
+    public void Resting_the_pointer_on_the_gold_leaf_counter_explains_it()
+    {
+        using var game = new MainSceneFixture();
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(1.5);
+        var counter = game.Parts.GoldLeafCounter!.Transform.Parent!.SceneObject.GetComponent<RectTransform>()!;
+
+        // A tile's tooltip shown on the way goes as soon as the pointer is over the interface.
+        game.Host.Input.MovePointer(game.ScreenOf(BareTile(game).Transform.Position));
+        game.Host.RunFor(1.5);
+        Assert.True(LabellingManager.Instance.IsShowing);
+        game.Host.Input.MovePointer(counter.ScreenBounds().Center);
+        game.Host.RunFor(0.1);
+        Assert.False(LabellingManager.Instance.IsShowing);
+        game.Host.RunFor(0.5);
+
+        Assert.True(ShowsGoldLeaf());
+    }
+
+    private static OrchardIsle.Game.Grid.GridTile BareTile(MainSceneFixture game)
+    {
+        foreach (var tile in game.Parts.Island.gridManager!.grid.Values)
+        {
+            var screen = game.ScreenOf(tile.Transform.Position);
+            if (!tile.HasObject && tile.coord.Z == 0 && screen.Y is > 200f and < 400f && screen.X is > 400f and < 900f)
+            {
+                return tile;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException("No bare tile in the middle of the screen.");
+    }
+
+    private static bool ShowsGoldLeaf() =>
+        LabellingManager.Instance.IsShowing && LabellingManager.Instance.ShownEntries.Count > 0
+        && LabellingManager.Instance.ShownEntries[0].title == "Gold Leaf";
 }
