@@ -31,6 +31,7 @@ internal static class CropArt
         builder.Add(N.WheelRing, wheel, wheel, GrowthWheelArt.Ring, pixelsPerUnit: interfacePixelsPerUnit);
         builder.Add(N.WheelFill, wheel, wheel, GrowthWheelArt.Fill, pixelsPerUnit: interfacePixelsPerUnit);
         builder.Add(N.WheelIconSpot, GrowthWheelArt.IconSpotSize, GrowthWheelArt.IconSpotSize, GrowthWheelArt.IconSpot, pixelsPerUnit: interfacePixelsPerUnit);
+        builder.Add(N.CyclesLeftIcon, GrowthWheelArt.HourglassSize, GrowthWheelArt.HourglassSize, GrowthWheelArt.Hourglass, pixelsPerUnit: interfacePixelsPerUnit);
         const int barWidth = GrowthWheelArt.BarWidth;
         const int barHeight = GrowthWheelArt.BarHeight;
         builder.Add(N.HealthBarBack, barWidth, barHeight, GrowthWheelArt.BarBack, pixelsPerUnit: interfacePixelsPerUnit);

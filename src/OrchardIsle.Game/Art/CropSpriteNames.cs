@@ -13,6 +13,9 @@ public static class CropSpriteNames
     public const string WheelFill = "wheel_fill";
     public const string WheelIconSpot = "wheel_icon_spot";
 
+    /// <summary>The hourglass beside a growth wheel's count of cycles left.</summary>
+    public const string CyclesLeftIcon = "icon_cycles_left";
+
     public const string HealthBarBack = "health_bar_back";
     public const string HealthBarFill = "health_bar_fill";
     public const string HealthBarTrail = "health_bar_trail";

@@ -13,6 +13,7 @@ internal static class GrowthWheelArt
 {
     public const int WheelSize = 96;
     public const int IconSpotSize = 60;
+    public const int HourglassSize = 48;
     public const int BarWidth = 100;
     public const int BarHeight = 22;
 
@@ -31,6 +32,18 @@ internal static class GrowthWheelArt
     {
         var ring = new Circle(WheelCentre, 40f).Subtract(new Circle(WheelCentre, 29f));
         canvas.Fill(ring, Paint.Linear(new Vector2(0f, 8f), P.LeafLight, new Vector2(0f, 88f), P.Leaf));
+    }
+
+    /// <summary>An hourglass with sand running: what the count beside a wheel counts.</summary>
+    public static void Hourglass(Canvas canvas)
+    {
+        var glass = new Polygon(new Vector2(12f, 8f), new Vector2(36f, 8f), new Vector2(26f, 24f), new Vector2(36f, 40f), new Vector2(12f, 40f), new Vector2(22f, 24f));
+        canvas.Fill(glass.Inflate(3f), P.Ink);
+        canvas.Fill(glass, P.Cream);
+        canvas.Fill(new Polygon(new Vector2(16f, 12f), new Vector2(32f, 12f), new Vector2(24f, 22f)), P.Gold);
+        canvas.Fill(new Polygon(new Vector2(24f, 31f), new Vector2(33f, 38f), new Vector2(15f, 38f)), P.Gold);
+        canvas.Fill(new RoundedRectangle(new Vector4(8f, 3f, 32f, 6f), 3f), P.WoodDeep);
+        canvas.Fill(new RoundedRectangle(new Vector4(8f, 39f, 32f, 6f), 3f), P.WoodDeep);
     }
 
     public static void IconSpot(Canvas canvas)

@@ -24,6 +24,8 @@ public static class CropIndicatorRig
     private const float TextSize = 15f;
     private static readonly Color TextColor = Color.FromHex("#FFF6E0");
 
+    private static readonly InlineSpriteTable CyclesLeftSprites = BuildCyclesLeftSprites();
+
     /// <summary>Adds the growth wheels to <paramref name="scene"/>, drawn over the island.</summary>
     public static CropIndicatorManager Build(Scene scene)
     {
@@ -65,6 +67,10 @@ public static class CropIndicatorRig
         indicator.durationText = text.SceneObject.AddComponent<TextElement>();
         indicator.durationText.RaycastTarget = false;
         indicator.durationText.RichText = true;
+
+        // The count is written "<sprite=0>N"; on the wheel, icon 0 is the hourglass, not the
+        // gold leaf it is in the game's shared table, so the number does not read as a price.
+        indicator.durationText.SpriteTable = CyclesLeftSprites;
         indicator.durationText.FontSize = TextSize;
         indicator.durationText.Color = TextColor;
         indicator.durationText.HorizontalAlignment = HorizontalAlignment.Center;
@@ -105,5 +111,12 @@ public static class CropIndicatorRig
         {
             image.Sprite = sprite;
         }
+    }
+
+    private static InlineSpriteTable BuildCyclesLeftSprites()
+    {
+        var table = new InlineSpriteTable();
+        table.Set(0, CropSpriteNames.CyclesLeftIcon);
+        return table;
     }
 }

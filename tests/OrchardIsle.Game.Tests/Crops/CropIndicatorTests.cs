@@ -32,6 +32,9 @@ public sealed class CropIndicatorTests : IDisposable
         var wheel = Assert.Single(wheels.progressWheelList);
         Assert.True(wheel.SceneObject.ActiveSelf);
         Assert.Equal("<sprite=0>1", wheel.durationText!.Text);
+
+        // On the wheel, icon 0 is an hourglass: the count is of cycles, not of gold leaf.
+        Assert.Equal(OrchardIsle.Game.Art.CropSpriteNames.CyclesLeftIcon, wheel.durationText.SpriteTable?.NameOf(0));
         Assert.Same(host.Scene.Sprites.TryGet("crop_lemon", out var icon) ? icon : null, wheel.cropIcon!.Sprite);
 
         // The last step leaves no cycles: the text keeps its last count while the wheel pops.
