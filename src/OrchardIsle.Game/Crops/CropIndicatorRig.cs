@@ -21,7 +21,7 @@ public static class CropIndicatorRig
     private const float WheelSize = 44f;
     private const float IconSpotSize = 28f;
     private const float IconSize = 22f;
-    private const float TextSize = 15f;
+    private const float TextSize = 22f;
     private static readonly Color TextColor = Color.FromHex("#FFF6E0");
 
     private static readonly InlineSpriteTable CyclesLeftSprites = BuildCyclesLeftSprites();
