@@ -28,7 +28,7 @@ public static class CardFaceBuilder
         var title = Text(face, "Title", new Vector2(0f, 28f), new Vector2(width - 16f, 26f), 17f);
         var icon = Element(face, "Icon", new Vector2(0f, 90f), new Vector2(84f, 84f)).AddComponent<Image>();
         icon.RaycastTarget = false;
-        var description = Text(face, "Harvest", new Vector2(0f, 172f), new Vector2(width - 12f, 22f), 13f);
+        var description = Text(face, "Harvest", new Vector2(0f, 172f), new Vector2(width - 12f, 22f), 15f);
         description.RichText = true;
 
         var tags = new CropTraitTag[TraitTagSlots];
