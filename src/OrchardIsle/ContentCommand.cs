@@ -1,6 +1,8 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.IO;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle;
 
@@ -20,7 +22,7 @@ internal static class ContentCommand
     /// <summary>Checks the content and reports; the exit code is 0 when it is sound, 1 otherwise.</summary>
     public static int Validate(string[] args, TextWriter output, TextWriter error)
     {
-        if (!TryLoad(args, error, out _, out _))
+        if (!TryLoad(args, error, out _))
         {
             return 1;
         }
@@ -29,12 +31,13 @@ internal static class ContentCommand
         return 0;
     }
 
-    /// <summary>Loads the content for the game; on failure writes the one message to
-    /// <paramref name="error"/> and returns false, so the program can stop before any scene starts.</summary>
-    public static bool TryLoad(string[] args, TextWriter error, out ContentTables tables, out string folder)
+    /// <summary>Loads the content for the game, the tables and the files the scene is built from;
+    /// on failure writes the one message to <paramref name="error"/> and returns false, so the
+    /// program can stop before any window opens.</summary>
+    public static bool TryLoad(string[] args, TextWriter error, [NotNullWhen(true)] out MainSceneContent? content)
     {
-        tables = new ContentTables();
-        folder = FolderFrom(args, out var problem) ?? string.Empty;
+        content = null;
+        var folder = FolderFrom(args, out var problem) ?? string.Empty;
         if (folder.Length == 0)
         {
             error.WriteLine(problem);
@@ -43,7 +46,7 @@ internal static class ContentCommand
 
         try
         {
-            tables = ContentLoader.Load(folder);
+            content = MainSceneContent.Load(ContentLoader.Load(folder), folder);
             return true;
         }
         catch (ContentException e)

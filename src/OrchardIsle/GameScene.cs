@@ -9,10 +9,7 @@ internal static class GameScene
 {
     public static void Build(DesktopHost host, LaunchOptions options)
     {
-        var parts = MainScene.Build(host.Scene, new MainSceneContent(options.Tables, options.ContentFolder)
-        {
-            ShowStartView = !options.Island,
-        });
+        var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = !options.Island });
 
         if (options.Autoplay is { } input && options.AutoplayCycles is { } cycles)
         {

@@ -1,19 +1,25 @@
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle;
 
 /// <summary>What the command line chose to show and the content it loaded for it.</summary>
-/// <param name="Tables">The content tables.</param>
-/// <param name="ContentFolder">The content folder they were loaded from.</param>
+/// <param name="Scene">The content: the tables and the files the scene is built from.</param>
 /// <param name="Demo">With <c>--demo</c>: the platform demo scene.</param>
 /// <param name="Island">With <c>--island</c>: straight into play, without the start screen.</param>
 /// <param name="AutoplayCycles">With <c>--autoplay N</c>, the number of cycles the bot plays.</param>
 /// <param name="Showcase">With <c>--showcase</c>: the engine's drawing showcase.</param>
 /// <param name="Seed">With <c>--seed S</c>, the seed the game's random source was given.</param>
-internal sealed record LaunchOptions(ContentTables Tables, string ContentFolder, bool Demo, bool Island = false, int? AutoplayCycles = null, int? Seed = null, bool Showcase = false)
+internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Island = false, int? AutoplayCycles = null, int? Seed = null, bool Showcase = false)
 {
     public const string DemoFlag = "--demo";
+
+    /// <summary>The content tables.</summary>
+    public ContentTables Tables => Scene.Tables;
+
+    /// <summary>The content folder.</summary>
+    public string ContentFolder => Scene.ContentFolder;
     public const string IslandFlag = "--island";
     public const string ShowcaseFlag = "--showcase";
 

@@ -36,16 +36,15 @@ public static class Program
             GameRandom.Seed(seed);
         }
 
-        if (!ContentCommand.TryLoad(args, Console.Error, out var tables, out var contentFolder)
-            || !SharedResources.TryLoad(contentFolder, Console.Error))
+        if (!ContentCommand.TryLoad(args, Console.Error, out var content)
+            || !SharedResources.TryLoad(content.ContentFolder, Console.Error))
         {
             return 1;
         }
 
         StartupClock.Mark("content loaded");
         var options = new LaunchOptions(
-            tables,
-            contentFolder,
+            content,
             Demo: Array.IndexOf(args, LaunchOptions.DemoFlag) >= 0,
             Island: Array.IndexOf(args, LaunchOptions.IslandFlag) >= 0,
             AutoplayCycles: play.AutoplayCycles,

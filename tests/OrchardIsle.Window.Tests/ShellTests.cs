@@ -40,6 +40,27 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     }
 
     [Theory]
+    [InlineData("ui/hud.json", "\"marks\": 4", "\"marks\": 0", "hud.json")]
+    [InlineData("islands/home.island", "[island]", "[isle]", "home.island")]
+    public void A_fault_in_a_file_of_the_scene_is_one_message_before_a_window_opens(string file, string from, string to, string named)
+    {
+        var content = Path.Combine(data, "content");
+        CopyFolder(RepositoryContent(), content);
+        var path = Path.Combine(content, file);
+        var text = File.ReadAllText(path);
+        Assert.Contains(from, text, StringComparison.Ordinal);
+        File.WriteAllText(path, text.Replace(from, to, StringComparison.Ordinal));
+
+        var result = GameProcess.Run(["--content", content, "--screenshot", Path.Combine(data, "x.png")], display: null, Environment());
+
+        Assert.Equal(1, result.ExitCode);
+        var message = result.Errors.Trim();
+        Assert.Contains(named, message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', message);
+        Assert.False(Directory.Exists(Logs) && Directory.GetFiles(Logs, "crash-*").Length > 0, "A content fault was reported as a crash.");
+    }
+
+    [Theory]
     [InlineData("--autoplay", "0")]
     [InlineData("--autoplay", "many")]
     [InlineData("--seed", "1.5")]
@@ -241,6 +262,34 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         public List<string> Lines { get; } = [];
 
         public void Write(LogLevel level, string message) => Lines.Add(message);
+    }
+
+    private static string RepositoryContent()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var content = Path.Combine(folder.FullName, "content");
+            if (Directory.Exists(Path.Combine(content, "tables")))
+            {
+                return content;
+            }
+        }
+
+        throw new DirectoryNotFoundException("No content folder above the tests.");
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        foreach (var directory in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+        {
+            Directory.CreateDirectory(directory.Replace(from, to, StringComparison.Ordinal));
+        }
+
+        Directory.CreateDirectory(to);
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, file.Replace(from, to, StringComparison.Ordinal));
+        }
     }
 
     private Dictionary<string, string> Environment(params string[] pairs)

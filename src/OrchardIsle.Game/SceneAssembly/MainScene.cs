@@ -1,4 +1,3 @@
-using System.IO;
 using System.Numerics;
 using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Events;
@@ -11,7 +10,6 @@ using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Grid;
-using OrchardIsle.Game.Grid.Levels;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Buttons;
@@ -30,7 +28,6 @@ public static class MainScene
     private const float CameraSize = 4.4f;
 
     /// <summary>Builds the whole scene into <paramref name="scene"/> and returns its parts.</summary>
-    /// <exception cref="ContentException">The island level or its object table is wrong.</exception>
     public static MainSceneParts Build(Scene scene, MainSceneContent content)
     {
         System.ArgumentNullException.ThrowIfNull(scene);
@@ -55,8 +52,7 @@ public static class MainScene
         CropTemplate.RegisterAll(library, content.Tables.cardObjectConfig);
 
         GameArt.Build(scene.Graphics, scene.Sprites);
-        var level = IslandLevelParser.Load(Path.Combine(content.ContentFolder, content.LevelPath));
-        var island = IslandBuilder.Build(scene, level, IslandObjectTable.Load(content.ContentFolder));
+        var island = IslandBuilder.Build(scene, content.Level, content.Objects);
         var camera = BuildCamera(scene, island);
         var input = IslandBuilder.AddInput(scene, island);
         input.mainCamera = camera;
@@ -113,7 +109,7 @@ public static class MainScene
     /// and the screen transition.</summary>
     private static MainSceneParts BuildInterface(Scene scene, MainSceneContent content, EventSystem events, Island island, Camera camera, InputManager input)
     {
-        var texts = UITexts.Load(content.ContentFolder);
+        var texts = content.Texts;
         var canvasObject = scene.CreateObject("Interface");
         canvasObject.Layer = events.UILayer;
         var root = canvasObject.AddComponent<RectTransform>();
@@ -123,7 +119,7 @@ public static class MainScene
         var handView = ViewRig.BuildHandView(root);
         var hand = BuildHand(scene, handView);
         var hudRoot = hud.SceneObject.GetComponent<RectTransform>()!;
-        var (goldLeaf, calendar) = BuildHud(hudRoot, HudSettings.Load(content.ContentFolder), HudTooltips.Load(content.ContentFolder));
+        var (goldLeaf, calendar) = BuildHud(hudRoot, content.Hud, content.HudTooltips);
         var endCycle = ButtonRig.BuildEndCycleButton(hudRoot, texts);
         HudRig.BuildRewardEffects(root);
         HudRig.BuildParticleEffects(scene);
@@ -144,7 +140,7 @@ public static class MainScene
         views.hudView = handView;
         scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
 
-        var labels = TooltipRig.Build(scene, TooltipStyle.Load(Path.Combine(content.ContentFolder, "ui", TooltipStyle.FileName)));
+        var labels = TooltipRig.Build(scene, content.TooltipStyle);
         IslandTooltips.Attach(input, labels);
 
         var startButton = start.SceneObject.GetComponentInChildren<CustomUIButton>(includeInactive: true);

@@ -19,7 +19,7 @@ namespace OrchardIsle.Game.Tests.Fixtures;
 /// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
-    public static readonly ContentTables Shipped = ContentLoader.Load(RepositoryPaths.Content);
+    public static readonly MainSceneContent Shipped = MainSceneContent.Load(ContentLoader.Load(RepositoryPaths.Content), RepositoryPaths.Content);
 
     private readonly AudioEngine previousEngine = AudioEngine.Current;
 
@@ -28,7 +28,7 @@ internal sealed class MainSceneFixture : IDisposable
         AudioEngine.Current = new AudioEngine(new SilentAudioOutput());
         Host = new HeadlessHost(seed);
         Host.Scene.Screen.Resize(1280, 720);
-        Parts = MainScene.Build(Host.Scene, new MainSceneContent(Shipped, RepositoryPaths.Content));
+        Parts = MainScene.Build(Host.Scene, Shipped);
         AudioRig.Create(Host.Scene, [], [], System.Threading.Tasks.Task.FromResult(new MusicCollection([], [])));
         Host.RunFrame();
     }
