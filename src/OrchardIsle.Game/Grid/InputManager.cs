@@ -104,6 +104,12 @@ public sealed class InputManager : Component, IUpdatable
 
     public void Update()
     {
+        // Each press decides afresh; only one that lands on a grid object below sets it again.
+        if (Scene.Input.WasButtonPressed(PointerButton.Primary))
+        {
+            pressStartedOnObject = false;
+        }
+
         if (Utility.IsPointerOverUI() || Utility.IsPointerOverCard() || (placementSystem?.IsPlacingObject ?? false))
         {
             ShowOutline(false);

@@ -260,7 +260,12 @@ public sealed class AutoplayBot : Component, IUpdatable
         gesture.Hold(at, false, 2);
     }
 
-    private Vector2 CropScreen(Crop crop) => parts!.Camera.WorldToScreen(crop.Transform.Position);
+    // A player presses on the plant itself, which stands above the root of its tile.
+    private Vector2 CropScreen(Crop crop)
+    {
+        var offset = crop.objectCollider?.Offset ?? Vector2.Zero;
+        return parts!.Camera.WorldToScreen(crop.Transform.Position + new Vector3(offset, 0f));
+    }
 
     private void CollectCropCards()
     {
@@ -270,7 +275,10 @@ public sealed class AutoplayBot : Component, IUpdatable
         for (var i = 0; i < hand.Count; i++)
         {
             var card = hand[i];
-            if (!card.hasDiscarded && !card.IsDestroyed && cardConfig.GetConfig(card.cardID)?.cardType == CardType.Crop)
+            // A card still flying in from the deck, or gliding back to its place, is not yet
+            // there to take: a press would land on the island behind it.
+            if (!card.hasDiscarded && !card.IsDestroyed && cardConfig.GetConfig(card.cardID)?.cardType == CardType.Crop
+                && InHand(card.ScreenPosition) && AtRest(card))
             {
                 cropCards.Add(card);
             }
@@ -302,6 +310,14 @@ public sealed class AutoplayBot : Component, IUpdatable
                 readyCrops.Add(crop);
             }
         }
+    }
+
+    private static bool AtRest(Card card) => card.Transform.LocalPosition.LengthSquared() < 1f;
+
+    private bool InHand(Vector2 point)
+    {
+        var size = Scene.Screen.Size;
+        return point.X > 0f && point.X < size.X && point.Y > size.Y * 0.6f && point.Y < size.Y - 20f;
     }
 
     // The hand covers the bottom of the screen; tiles behind it cannot be reached by a drop.

@@ -29,6 +29,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         void CountPlacement(PlacementGA placement) => placed++;
         ActionSystem.SubscribeReaction<HarvestGA>(CountHarvest, ReactionTiming.Post);
         ActionSystem.SubscribeReaction<PlacementGA>(CountPlacement, ReactionTiming.Post);
+        var cameraAtStart = game.Parts.Camera.Transform.Position;
         var registrations = new List<int>();
         var objects = new List<int>();
         var lastCycle = CycleSystem.Instance.currentCycle;
@@ -51,6 +52,10 @@ public sealed class SoakTests(ITestOutputHelper output)
         output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}");
         Assert.True(bot.IsFinished, $"The bot played {bot.CyclesPlayed} of {Cycles} cycles in {frames} frames.");
         Assert.Empty(log.Errors);
+
+        // Every press of the bot lands on a card, a crop or a button, never on bare island, so the
+        // camera never pans: a press held from a crop keeps it still through the whole sweep.
+        Assert.Equal(cameraAtStart, game.Parts.Camera.Transform.Position);
         Assert.True(placed > 50 && harvested > 20, $"planted {placed}, harvested {harvested}");
 
         // Registrations never grow: every component that comes and goes takes its own with it.
