@@ -1,5 +1,6 @@
 using System;
 using OrchardIsle.Engine.Randomness;
+using OrchardIsle.Game.UI;
 
 namespace OrchardIsle;
 
@@ -34,6 +35,7 @@ public static class Program
         if (play.Seed is { } seed)
         {
             GameRandom.Seed(seed);
+            CustomExtensions.SeedShuffle(seed);
         }
 
         if (!ContentCommand.TryLoad(args, Console.Error, out var content)

@@ -14,7 +14,7 @@ public sealed class GameScreenshotTests(VirtualDisplay display) : IDisposable
     private const string Sea = "#3C97BF";
     private const string Earth = "#9C5E34";
     private const string Parchment = "#F6E3BC";
-    private const string Tilled = "#8A5532";
+    private const string LeafDeep = "#3F7A34";
 
     private readonly string folder = Directory.CreateTempSubdirectory("orchard-island-").FullName;
 
@@ -30,12 +30,16 @@ public sealed class GameScreenshotTests(VirtualDisplay display) : IDisposable
     }
 
     [WindowFact]
-    public void A_game_in_progress_shows_dug_plots_and_grown_plants_on_the_island()
+    public void A_game_in_progress_shows_grown_plants_on_the_island()
     {
-        var picture = Shoot("play.png", ["--autoplay", "8", "--seed", "3", "--frames", "1500"]);
+        // The README's picture: by then the bot has grown lychee trees and blueberry bushes.
+        var picture = Shoot("play.png", ["--autoplay", "14", "--seed", "2", "--frames", "1400"]);
 
         Assert.True(picture.ShareNear(Meadow, 40, 420, 240, 200, 140) > 0.2f, "No island in the middle of the screen.");
-        Assert.True(picture.ShareNear(Tilled, 30, 260, 120, 760, 420) > 0.002f, "No dug plot on the island.");
+
+        // The deep green of foliage shows only in the thin blades of grass tufts on a bare island
+        // (0.04 % of the field); the grown trees and bushes bring well over twice as much.
+        Assert.True(picture.ShareNear(LeafDeep, 25, 260, 120, 760, 420) > 0.0009f, "No grown plant on the island.");
         Assert.True(picture.DistinctColours() > 1500, "Too few colours for a game in progress.");
     }
 

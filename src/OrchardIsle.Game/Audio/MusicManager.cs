@@ -1,6 +1,5 @@
 using System;
 using OrchardIsle.Engine.Audio;
-using OrchardIsle.Engine.Randomness;
 using OrchardIsle.Game.Core;
 
 namespace OrchardIsle.Game.Audio;
@@ -85,10 +84,10 @@ public sealed class MusicManager : Singleton<MusicManager>
             return;
         }
 
-        var index = GameRandom.Range(0, playlist.Length);
+        var index = AudioRandom.Range(0, playlist.Length);
         for (var i = 0; i < MaximumRedraws && index == lastIndex; i++)
         {
-            index = GameRandom.Range(0, playlist.Length);
+            index = AudioRandom.Range(0, playlist.Length);
         }
 
         lastIndex = index;

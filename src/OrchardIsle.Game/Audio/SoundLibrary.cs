@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Diagnostics;
-using OrchardIsle.Engine.Randomness;
 using OrchardIsle.Engine.Scenes;
 
 namespace OrchardIsle.Game.Audio;
@@ -19,8 +18,8 @@ public sealed class SoundLibrary : Component
 
     private readonly Dictionary<string, AudioClip[]> groupDictionary = new(StringComparer.Ordinal);
 
-    /// <summary>A random clip of the group <paramref name="name"/>, drawn with the game's random
-    /// source; null for a name the library does not hold.</summary>
+    /// <summary>A random clip of the group <paramref name="name"/>, drawn from the audio's own
+    /// random source; null for a name the library does not hold.</summary>
     public AudioClip? GetClipFromName(string name)
     {
         if (name is null || !groupDictionary.TryGetValue(name, out var group))
@@ -28,7 +27,7 @@ public sealed class SoundLibrary : Component
             return null;
         }
 
-        return group[GameRandom.Range(0, group.Length)];
+        return group[AudioRandom.Range(0, group.Length)];
     }
 
     /// <summary>True when the library holds a group of that name.</summary>

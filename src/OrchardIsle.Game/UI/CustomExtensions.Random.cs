@@ -9,6 +9,9 @@ public static partial class CustomExtensions
     /// <summary>Time-seeded generator used only by <see cref="Shuffle{T}"/>; tests replace it to seed it.</summary>
     internal static Random rng = new();
 
+    /// <summary>Seeds the shuffle's generator, so a run given a seed repeats its shuffles too.</summary>
+    public static void SeedShuffle(int seed) => rng = new Random(seed);
+
     /// <summary>
     /// Shuffles <paramref name="list"/> in place (Fisher-Yates, from the end toward the front, drawing
     /// from <see cref="rng"/>) and returns the same list. Lists of 0 or 1 elements draw nothing.

@@ -10,6 +10,7 @@ using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Data;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.SceneAssembly;
+using OrchardIsle.Game.UI;
 
 namespace OrchardIsle.Game.Tests.Fixtures;
 
@@ -27,6 +28,9 @@ internal sealed class MainSceneFixture : IDisposable
     {
         AudioEngine.Current = new AudioEngine(new SilentAudioOutput());
         Host = new HeadlessHost(seed);
+
+        // As the executable does with --seed: the deal's shuffles repeat too.
+        CustomExtensions.SeedShuffle(seed);
         Host.Scene.Screen.Resize(1280, 720);
         Parts = MainScene.Build(Host.Scene, Shipped);
         AudioRig.Create(Host.Scene, [], [], System.Threading.Tasks.Task.FromResult(new MusicCollection([], [])));

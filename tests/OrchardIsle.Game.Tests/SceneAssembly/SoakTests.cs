@@ -68,6 +68,34 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.True(lateMax <= earlyMax + 200, $"objects grew from {earlyMax} to {lateMax}");
     }
 
+    [Fact]
+    public void A_seeded_game_played_twice_by_the_same_bot_ends_the_same()
+    {
+        Assert.Equal(PlaySeeded(11), PlaySeeded(11));
+    }
+
+    /// <summary>Ten cycles of bot play, summed up by what a player would see at the end.</summary>
+    private static string PlaySeeded(int seed)
+    {
+        using var game = new MainSceneFixture(seed);
+        var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
+        bot.Begin(game.Parts, game.Host.Input, seed, 10);
+        game.Host.RunUntil(() => bot.IsFinished, 30_000);
+        var summary = new System.Text.StringBuilder();
+        summary.Append(game.UserData.GoldLeaf).Append(' ').Append(game.UserData.Xp).Append(' ').Append(CycleSystem.Instance.currentCycle);
+        foreach (var crop in CropManager.Instance.cropList)
+        {
+            summary.Append(' ').Append(crop.cardType).Append('@').Append(crop.rootTile!.coord);
+        }
+
+        foreach (var card in CardController.Instance.cards)
+        {
+            summary.Append(' ').Append(card.cardID);
+        }
+
+        return summary.ToString();
+    }
+
     private static void AssertHandWithinLimit(MainSceneFixture game)
     {
         var hand = CardController.Instance.CardCount;
