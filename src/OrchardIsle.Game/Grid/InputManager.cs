@@ -40,6 +40,11 @@ public sealed class InputManager : Component, IUpdatable
     public bool isDraggingCard;
 
     private bool pressStartedOnObject;
+    private bool isPointerOverInterface;
+
+    /// <summary>Whether the pointer was over the interface or a card this frame, as picking found;
+    /// read by what follows the island's picking later in the frame, instead of casting again.</summary>
+    public bool IsPointerOverInterface => isPointerOverInterface;
 
     /// <summary>True while the primary button, pressed on a grid object, is still held: the player is
     /// working the island (a harvest sweep), so the camera keeps still under the pointer.</summary>
@@ -110,7 +115,8 @@ public sealed class InputManager : Component, IUpdatable
             pressStartedOnObject = false;
         }
 
-        if (Utility.IsPointerOverUI() || Utility.IsPointerOverCard() || (placementSystem?.IsPlacingObject ?? false))
+        isPointerOverInterface = Utility.IsPointerOverUI() || Utility.IsPointerOverCard();
+        if (isPointerOverInterface || (placementSystem?.IsPlacingObject ?? false))
         {
             ShowOutline(false);
         }

@@ -56,7 +56,7 @@ public sealed class IslandTooltips : Component, ILateUpdatable
 
         // Over the interface the island looks at nothing, so its tooltip would linger over the
         // HUD or the hand; it goes once the pointer is there.
-        if (Utility.IsPointerOverUI() || Utility.IsPointerOverCard())
+        if (input.IsPointerOverInterface)
         {
             if (labels.IsShowing && labels.ShowCount == shownCount)
             {
