@@ -5,30 +5,25 @@ using OrchardIsle.Engine.UI;
 
 namespace OrchardIsle.Game.UI;
 
-/// <summary>Small builders the HUD rig assembles its widgets from. Nothing of the HUD takes the
-/// pointer, so the island and the hand below it stay playable.</summary>
+/// <summary>The HUD rig's builders, on the interface's shared ones: elements pinned at their anchor,
+/// and pictures and labels that never take the pointer, so the island and the hand below stay
+/// playable.</summary>
 internal static class HudElements
 {
     /// <summary>A child of <paramref name="parent"/> on its layer, anchored and pivoted at
     /// <paramref name="anchor"/>, offset by <paramref name="position"/>.</summary>
     public static RectTransform Element(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
-        var child = parent.Scene.CreateObject(name, parent.Transform);
-        child.Layer = parent.SceneObject.Layer;
-        var rect = child.AddComponent<RectTransform>();
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
+        var rect = UIElements.Element(name, parent.Transform, anchor, position, size);
         rect.Pivot = anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
         return rect;
     }
 
-    /// <summary>A child covering its parent.</summary>
+    /// <summary>A child covering its parent, pivoted at its top-left corner.</summary>
     public static RectTransform Stretched(RectTransform parent, string name)
     {
-        var rect = Element(parent, name, Vector2.Zero, Vector2.Zero, Vector2.Zero);
-        rect.StretchToParent();
+        var rect = UIElements.Stretched(name, parent.Transform);
+        rect.Pivot = Vector2.Zero;
         return rect;
     }
 
