@@ -100,36 +100,24 @@ public sealed class CustomUIButton : Component, IPointerDownHandler, IPointerUpH
 
     public bool IsToggle => transition == CustomTransitionType.Toggle;
 
-    public void EnableButton()
-    {
-        switch (transition)
-        {
-            case CustomTransitionType.Color when image is not null:
-                image.Color = baseColor;
-                break;
-            case CustomTransitionType.SpriteSwap when image is not null:
-                image.Sprite = normalSprite;
-                break;
-            case CustomTransitionType.Toggle:
-                activeButton?.SetActive(true);
-                inactiveButton?.SetActive(false);
-                break;
-        }
-    }
+    public void EnableButton() => ShowState(enabled: true);
 
-    public void DisableButton()
+    public void DisableButton() => ShowState(enabled: false);
+
+    /// <summary>Shows the enabled or disabled look the transition calls for.</summary>
+    private void ShowState(bool enabled)
     {
         switch (transition)
         {
             case CustomTransitionType.Color when image is not null:
-                image.Color = disabledColor;
+                image.Color = enabled ? baseColor : disabledColor;
                 break;
             case CustomTransitionType.SpriteSwap when image is not null:
-                image.Sprite = disableSprite;
+                image.Sprite = enabled ? normalSprite : disableSprite;
                 break;
             case CustomTransitionType.Toggle:
-                activeButton?.SetActive(false);
-                inactiveButton?.SetActive(true);
+                activeButton?.SetActive(enabled);
+                inactiveButton?.SetActive(!enabled);
                 break;
         }
     }
