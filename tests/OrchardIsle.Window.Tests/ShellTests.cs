@@ -75,6 +75,26 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     }
 
     [WindowFact]
+    public void The_settings_are_kept_in_the_data_folder_and_nothing_is_written_into_the_home_folder()
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+        var home = Path.Combine(data, "home");
+        Directory.CreateDirectory(home);
+
+        // Planting earns XP, which the game writes to its settings.
+        var result = GameProcess.Run(
+            ["--island", "--autoplay", "1", "--seed", "3", "--screenshot", Path.Combine(data, "x.png"), "--frames", "600"],
+            display.Display,
+            Environment("HOME", home, "XDG_CONFIG_HOME", Path.Combine(home, ".config"), "XDG_DATA_HOME", Path.Combine(home, ".local", "share")));
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var settings = Path.Combine(data, "preferences.json");
+        Assert.True(File.Exists(settings), "No settings file in the data folder.");
+        Assert.Contains("\"XP\"", File.ReadAllText(settings), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(home, "preferences.json", SearchOption.AllDirectories));
+    }
+
+    [WindowFact]
     public void Startup_time_prints_the_time_to_the_first_frame_logs_it_and_exits()
     {
         Assert.True(display.TryEnsureStarted(out var problem), problem);
