@@ -7,6 +7,7 @@ using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Engine.Scenes;
 using Xunit;
 
 namespace OrchardIsle.Window.Tests;
@@ -92,6 +93,18 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.True(File.Exists(settings), "No settings file in the data folder.");
         Assert.Contains("\"XP\"", File.ReadAllText(settings), StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(home, "preferences.json", SearchOption.AllDirectories));
+    }
+
+    [WindowFact]
+    public void A_fault_in_component_code_fails_the_frame_of_the_desktop_host()
+    {
+        using var host = OpenHost();
+        host.Scene.CreateObject("Faulty").AddComponent<FailsEveryUpdate>();
+
+        var failure = Assert.Throws<InvalidOperationException>(() => host.RunFrame());
+
+        Assert.Contains(FailsEveryUpdate.Message, failure.Message, StringComparison.Ordinal);
+        Assert.IsType<FormatException>(failure.InnerException?.InnerException);
     }
 
     [WindowFact]
@@ -275,6 +288,13 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         }
 
         return DesktopHost.Open(new WindowSettings { Width = width, Height = height, FixedFrameSeconds = 1d / 60d, Resizable = false, Multisample = false });
+    }
+
+    private sealed class FailsEveryUpdate : Component, IUpdatable
+    {
+        public const string Message = "a component fault";
+
+        public void Update() => throw new FormatException(Message);
     }
 
     private sealed class LogCollector : ILogSink
