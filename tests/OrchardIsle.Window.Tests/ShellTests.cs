@@ -75,6 +75,41 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.DoesNotContain('\n', message);
     }
 
+    [Theory]
+    [InlineData("--help", "Usage: OrchardIsle [options]")]
+    [InlineData("-h", "Usage: OrchardIsle [options]")]
+    [InlineData("--version", "Orchard Isle 0.")]
+    public void Help_and_version_are_printed_without_a_window(string option, string expected)
+    {
+        var result = GameProcess.Run([option], display: null, Environment());
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        Assert.StartsWith(expected, result.Output, StringComparison.Ordinal);
+        Assert.Empty(result.Errors);
+        if (option != "--version")
+        {
+            Assert.Contains("  --screenshot PATH ", result.Output, StringComparison.Ordinal);
+            Assert.Contains("  -h, --help ", result.Output, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("--screenshoot", "x.png")]
+    [InlineData("--island", "stray")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--render-sounds")]
+    [InlineData("--screenshot", "x.png", "--frames")]
+    public void A_bad_command_line_is_one_line_and_exit_code_1_before_a_window_opens(params string[] arguments)
+    {
+        var result = GameProcess.Run(arguments, display: null, Environment());
+
+        Assert.True(result.ExitCode == 1, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var message = result.Errors.Trim();
+        Assert.NotEmpty(message);
+        Assert.DoesNotContain('\n', message);
+        Assert.False(Directory.Exists(Logs) && Directory.GetFiles(Logs, "crash-*").Length > 0, "A bad argument was reported as a crash.");
+    }
+
     [WindowFact]
     public void The_settings_are_kept_in_the_data_folder_and_nothing_is_written_into_the_home_folder()
     {
