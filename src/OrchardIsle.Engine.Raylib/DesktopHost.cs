@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using OrchardIsle.Engine.Audio;
@@ -23,12 +24,18 @@ namespace OrchardIsle.Engine.Raylib;
 /// full screen and F12 saves a screenshot into <see cref="ScreenshotFolder"/>. With
 /// <see cref="UseSimulatedInput"/> the scene plays on simulated input instead of the mouse and
 /// keyboard, while those two keys and closing the window still work.
+/// A fault in component code fails the run: one reported during a frame is thrown once the frame
+/// has been drawn, one reported between frames (in a hook run by <c>AddComponent</c> and the like)
+/// at once from the call that caused it. Faults while the scene unloads at the end are logged.
 /// </remarks>
 public sealed class DesktopHost : IDisposable
 {
     private readonly WindowSettings settings;
     private readonly RaylibInput input = new();
     private readonly IClock clock = new SystemClock();
+    private readonly List<Exception> frameFaults = [];
+    private bool inFrame;
+    private bool unloading;
     private double lastFrameTime;
     private int targetFramesPerSecond = -1;
     private SimulatedInput? simulatedInput;
@@ -44,6 +51,7 @@ public sealed class DesktopHost : IDisposable
         Graphics = new RaylibGraphicsDevice();
         Renderer = new DrawListRenderer(Graphics);
         Scene.Graphics = Graphics;
+        Scene.UnhandledException = OnFault;
         Scene.MakeActive();
         UpdateScreenSize();
         lastFrameTime = clock.ElapsedSeconds;
@@ -133,6 +141,27 @@ public sealed class DesktopHost : IDisposable
     public void RunFrame(string? capturePath = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        inFrame = true;
+        try
+        {
+            DrawFrame(capturePath);
+        }
+        finally
+        {
+            inFrame = false;
+        }
+
+        if (frameFaults.Count > 0)
+        {
+            // The first fault is usually the cause of the ones after it.
+            var fault = frameFaults[0];
+            frameFaults.Clear();
+            throw new InvalidOperationException($"Component code failed during a frame: {fault.Message}", fault);
+        }
+    }
+
+    private void DrawFrame(string? capturePath)
+    {
         PaceFrames();
         UpdateScreenSize();
         var now = clock.ElapsedSeconds;
@@ -238,10 +267,28 @@ public sealed class DesktopHost : IDisposable
         }
 
         disposed = true;
+        unloading = true;
         Scene.Unload();
         Renderer.Dispose();
         Graphics.Dispose();
         RaylibApi.CloseWindow();
+    }
+
+    private void OnFault(Exception exception, string where)
+    {
+        if (unloading)
+        {
+            Log.Exception(exception, where);
+            return;
+        }
+
+        var fault = new InvalidOperationException($"{where} failed: {exception.Message}", exception);
+        if (!inFrame)
+        {
+            throw fault;
+        }
+
+        frameFaults.Add(fault);
     }
 
     private void HandleWindowKeys()

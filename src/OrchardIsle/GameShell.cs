@@ -1,12 +1,14 @@
 using System;
 using System.IO;
 using OrchardIsle.Engine.Diagnostics;
+using OrchardIsle.Engine.Storage;
 
 namespace OrchardIsle;
 
 /// <summary>
 /// What surrounds every run of the executable: the start-up clock, the user data folder, the log
-/// (console plus <c>logs/game.log</c>) and the crash report for an exception nothing else caught.
+/// (console plus <c>logs/game.log</c>), the crash report for an exception nothing else caught and,
+/// at the end, the last write of the settings.
 /// </summary>
 internal static class GameShell
 {
@@ -45,6 +47,8 @@ internal static class GameShell
         }
         finally
         {
+            // The settings are written in the background; the last change must not be lost at exit.
+            Preferences.Store.Flush();
             CrashHandler.GameLog = null;
             Log.RemoveSink(file);
             Log.RemoveSink(console);

@@ -13,15 +13,11 @@ namespace OrchardIsle;
 /// <param name="Seed">With <c>--seed S</c>, the seed the game's random source was given.</param>
 internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Island = false, int? AutoplayCycles = null, int? Seed = null, bool Showcase = false)
 {
-    public const string DemoFlag = "--demo";
-
     /// <summary>The content tables.</summary>
     public ContentTables Tables => Scene.Tables;
 
     /// <summary>The content folder.</summary>
     public string ContentFolder => Scene.ContentFolder;
-    public const string IslandFlag = "--island";
-    public const string ShowcaseFlag = "--showcase";
 
     /// <summary>
     /// With <c>--autoplay</c>, the input the scene plays on instead of the mouse and keyboard (the

@@ -6,8 +6,9 @@ using OrchardIsle.Engine.Text;
 namespace OrchardIsle;
 
 /// <summary>
-/// What every window needs before its scene is built: the player's preference file, the UI font
-/// and the table of icons that rich text shows inline, all from the content folder.
+/// What every window needs before its scene is built: the player's preference file (in the user
+/// data folder), the UI font and the table of icons that rich text shows inline (from the content
+/// folder).
 /// </summary>
 internal static class SharedResources
 {
@@ -29,7 +30,7 @@ internal static class SharedResources
             return false;
         }
 
-        Preferences.Store = new FilePreferenceStore();
+        Preferences.Store = new FilePreferenceStore(UserDataFolder.Current.Root);
         return true;
     }
 }

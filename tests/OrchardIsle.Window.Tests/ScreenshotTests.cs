@@ -92,6 +92,20 @@ public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
         Assert.False(File.Exists(Path.Combine(folder, "x.png")));
     }
 
+    [Fact]
+    public void A_screenshot_path_that_cannot_be_written_is_refused_before_a_window_opens()
+    {
+        // A folder where the picture should go cannot be opened as a file, even by root.
+        var taken = Path.Combine(folder, "taken.png");
+        Directory.CreateDirectory(taken);
+
+        var result = GameProcess.Run(["--screenshot", taken], display: null);
+
+        Assert.True(result.ExitCode == 1, $"The game exited with {result.ExitCode}: {result.Errors}");
+        Assert.StartsWith($"Could not write '{taken}'", result.Errors.Trim(), StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', result.Errors.Trim());
+    }
+
     private Picture Screenshot(int frames)
     {
         Assert.True(display.TryEnsureStarted(out var problem), problem);

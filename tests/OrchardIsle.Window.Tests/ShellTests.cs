@@ -7,6 +7,7 @@ using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Engine.Scenes;
 using Xunit;
 
 namespace OrchardIsle.Window.Tests;
@@ -72,6 +73,73 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         var message = result.Errors.Trim();
         Assert.StartsWith(option, message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Theory]
+    [InlineData("--help", "Usage: OrchardIsle [options]")]
+    [InlineData("-h", "Usage: OrchardIsle [options]")]
+    [InlineData("--version", "Orchard Isle 0.")]
+    public void Help_and_version_are_printed_without_a_window(string option, string expected)
+    {
+        var result = GameProcess.Run([option], display: null, Environment());
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        Assert.StartsWith(expected, result.Output, StringComparison.Ordinal);
+        Assert.Empty(result.Errors);
+        if (option != "--version")
+        {
+            Assert.Contains("  --screenshot PATH ", result.Output, StringComparison.Ordinal);
+            Assert.Contains("  -h, --help ", result.Output, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("--screenshoot", "x.png")]
+    [InlineData("--island", "stray")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--render-sounds")]
+    [InlineData("--screenshot", "x.png", "--frames")]
+    public void A_bad_command_line_is_one_line_and_exit_code_1_before_a_window_opens(params string[] arguments)
+    {
+        var result = GameProcess.Run(arguments, display: null, Environment());
+
+        Assert.True(result.ExitCode == 1, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var message = result.Errors.Trim();
+        Assert.NotEmpty(message);
+        Assert.DoesNotContain('\n', message);
+        Assert.False(Directory.Exists(Logs) && Directory.GetFiles(Logs, "crash-*").Length > 0, "A bad argument was reported as a crash.");
+    }
+
+    [WindowFact]
+    public void The_settings_are_kept_in_the_data_folder_and_nothing_is_written_into_the_home_folder()
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+        var home = Path.Combine(data, "home");
+        Directory.CreateDirectory(home);
+
+        // Planting earns XP, which the game writes to its settings.
+        var result = GameProcess.Run(
+            ["--island", "--autoplay", "1", "--seed", "3", "--screenshot", Path.Combine(data, "x.png"), "--frames", "600"],
+            display.Display,
+            Environment("HOME", home, "XDG_CONFIG_HOME", Path.Combine(home, ".config"), "XDG_DATA_HOME", Path.Combine(home, ".local", "share")));
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var settings = Path.Combine(data, "preferences.json");
+        Assert.True(File.Exists(settings), "No settings file in the data folder.");
+        Assert.Contains("\"XP\"", File.ReadAllText(settings), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(home, "preferences.json", SearchOption.AllDirectories));
+    }
+
+    [WindowFact]
+    public void A_fault_in_component_code_fails_the_frame_of_the_desktop_host()
+    {
+        using var host = OpenHost();
+        host.Scene.CreateObject("Faulty").AddComponent<FailsEveryUpdate>();
+
+        var failure = Assert.Throws<InvalidOperationException>(() => host.RunFrame());
+
+        Assert.Contains(FailsEveryUpdate.Message, failure.Message, StringComparison.Ordinal);
+        Assert.IsType<FormatException>(failure.InnerException?.InnerException);
     }
 
     [WindowFact]
@@ -255,6 +323,13 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         }
 
         return DesktopHost.Open(new WindowSettings { Width = width, Height = height, FixedFrameSeconds = 1d / 60d, Resizable = false, Multisample = false });
+    }
+
+    private sealed class FailsEveryUpdate : Component, IUpdatable
+    {
+        public const string Message = "a component fault";
+
+        public void Update() => throw new FormatException(Message);
     }
 
     private sealed class LogCollector : ILogSink
