@@ -21,6 +21,15 @@ public sealed class FontFace
     private FontFace(string name, byte[] data)
     {
         Name = name;
+        try
+        {
+            TrueTypeCheck.Check(data);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new InvalidDataException($"'{name}' is not a usable TrueType font: {exception.Message}.", exception);
+        }
+
         info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException($"'{name}' is not a TrueType font.");
         unitsToEm = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1f);
         int ascent;
@@ -67,7 +76,8 @@ public sealed class FontFace
     /// <summary>Whether the face has a glyph for the character.</summary>
     public bool HasGlyph(char character) => GetMetrics(character).Exists;
 
-    /// <summary>Reads a face from a .ttf file; a missing or broken file gives one clear error.</summary>
+    /// <summary>Reads a face from a .ttf file; a missing or broken file gives one clear error
+    /// (<see cref="FileNotFoundException"/> or <see cref="InvalidDataException"/>).</summary>
     public static FontFace Load(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
