@@ -14,7 +14,17 @@ public sealed class HudTooltips
 
     private readonly Dictionary<HudTooltip, Entry> entries;
 
-    private HudTooltips(Dictionary<HudTooltip, Entry> entries) => this.entries = entries;
+    private HudTooltips(Dictionary<HudTooltip, Entry> entries)
+    {
+        this.entries = entries;
+        foreach (var entry in entries.Values)
+        {
+            MostBoxes = System.Math.Max(MostBoxes, entry.Labels.Count);
+        }
+    }
+
+    /// <summary>The most boxes one tooltip asks for, which the tooltip panel must have.</summary>
+    public int MostBoxes { get; }
 
     /// <summary>Reads the tooltips from the content folder.</summary>
     /// <exception cref="ContentException">The file is missing or an entry is wrong.</exception>
@@ -62,7 +72,12 @@ public sealed class HudTooltips
         }
 
         var labels = row.Rows("labels", static label => new LabelData(label.String("title"), label.String("content")));
-        return labels.Count == 0 ? throw row.Error("labels", "a tooltip needs at least one box.") : new Entry(wait, labels);
+        if (labels.Count is 0 or > TooltipStyle.MaxBoxes)
+        {
+            throw row.Error("labels", $"a tooltip has 1 to {TooltipStyle.MaxBoxes} boxes, found {labels.Count}.");
+        }
+
+        return new Entry(wait, labels);
     }
 
     private sealed record Entry(float Wait, List<LabelData> Labels);
