@@ -12,6 +12,9 @@ public sealed class HudTooltips
 {
     public const string FileName = "ui/hud-labels.json";
 
+    /// <summary>Longest hover before a tooltip shows, in seconds.</summary>
+    public const float MaxWaitSeconds = 10f;
+
     private readonly Dictionary<HudTooltip, Entry> entries;
 
     private HudTooltips(Dictionary<HudTooltip, Entry> entries)
@@ -65,12 +68,7 @@ public sealed class HudTooltips
 
     private static Entry ReadEntry(ContentRow row)
     {
-        var wait = row.Float("wait");
-        if (wait < 0f)
-        {
-            throw row.Error("wait", "a wait cannot be below 0 seconds.");
-        }
-
+        var wait = row.Float("wait", 0f, MaxWaitSeconds);
         var labels = row.Rows("labels", static label => new LabelData(label.String("title"), label.String("content")));
         if (labels.Count is 0 or > TooltipStyle.MaxBoxes)
         {
