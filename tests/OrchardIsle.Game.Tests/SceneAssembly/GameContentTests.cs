@@ -78,6 +78,8 @@ public sealed class GameContentTests
     [InlineData("regular face missing", "fonts/Quicksand-Regular.ttf: the file is missing.")]
     [InlineData("island of 200 x 200 cells",
         "islands/home.island:71:1: the [layer 0] map is 200 x 200 cells; an island is at most 64 x 64")]
+    [InlineData("island of two layers of 60 x 60 cells",
+        "islands/home.island:67:1: the island has 7200 land cells up to [layer 1]; it may have at most 4096")]
     [InlineData("island of 2000 x 2000 cells", "islands/home.island: the file holds 4002087 bytes; it may hold at most 1048576.")]
     [InlineData("table of 2 MB", "tables/cards.json: the file holds 2097157 bytes; it may hold at most 1048576.")]
     [InlineData("a tooltip with more boxes than the panel builds",
@@ -97,6 +99,9 @@ public sealed class GameContentTests
                 break;
             case "island of 200 x 200 cells":
                 content.Write("islands/home.island", Island(200));
+                break;
+            case "island of two layers of 60 x 60 cells":
+                content.Write("islands/home.island", Island(60, layers: 2));
                 break;
             case "island of 2000 x 2000 cells":
                 content.Write("islands/home.island", Island(2000));
@@ -123,13 +128,18 @@ public sealed class GameContentTests
         Assert.Equal(message, Assert.Throws<ContentException>(() => MainSceneContent.Load(content.Path)).Message);
     }
 
-    private static string Island(int side)
+    /// <summary>A level of <paramref name="layers"/> layers of land, <paramref name="side"/> cells square.</summary>
+    private static string Island(int side, int layers = 1)
     {
-        var text = new StringBuilder("[island]\nname: Big\nground: tile_soil\nshallow: water_shallow\ndeep: water_deep\n[layer 0]\n");
+        var text = new StringBuilder("[island]\nname: Big\nground: tile_soil\nshallow: water_shallow\ndeep: water_deep\n");
         var row = new string('#', side);
-        for (var y = 0; y < side; y++)
+        for (var z = 0; z < layers; z++)
         {
-            text.Append(row).Append('\n');
+            text.Append("[layer ").Append(z).Append("]\n");
+            for (var y = 0; y < side; y++)
+            {
+                text.Append(row).Append('\n');
+            }
         }
 
         return text.ToString();

@@ -15,6 +15,9 @@ public static partial class IslandLevelParser
     /// <summary>Most cells an island's map has across and down; every cell becomes scene objects.</summary>
     public const int MaxSide = 64;
 
+    /// <summary>Most land cells over all layers; each is a tile of the scene, drawn every frame.</summary>
+    public const int MaxLandCells = MaxSide * MaxSide;
+
     /// <summary>Highest raised layer.</summary>
     public const int MaxLayer = 8;
 

@@ -138,6 +138,11 @@ internal sealed class LevelBuilder
                 ground.Add(cell);
                 topLayer[cell.X, cell.Y] = cell.Z;
             }, z);
+
+            if (ground.Count > IslandLevelParser.MaxLandCells)
+            {
+                throw new LevelFormatException(file, layer.HeaderLine, 1, $"the island has {ground.Count} land cells up to [layer {z}]; it may have at most {IslandLevelParser.MaxLandCells}");
+            }
         }
 
         foreach (var (name, section) in sections)
