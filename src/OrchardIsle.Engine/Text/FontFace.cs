@@ -45,6 +45,9 @@ public sealed class FontFace
         LineGap = lineGap * unitsToEm;
     }
 
+    /// <summary>The largest font file read; a UI face is a few hundred kilobytes at most.</summary>
+    public const long MaxFileBytes = 8 << 20;
+
     public string Name { get; }
 
     /// <summary>Height above the baseline, per em.</summary>
@@ -84,6 +87,12 @@ public sealed class FontFace
         if (!File.Exists(path))
         {
             throw new FileNotFoundException($"The font file '{path}' does not exist.", path);
+        }
+
+        var size = new FileInfo(path).Length;
+        if (size > MaxFileBytes)
+        {
+            throw new InvalidDataException($"The font file '{path}' holds {size} bytes; a font may hold at most {MaxFileBytes}.");
         }
 
         return FromBytes(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));

@@ -78,12 +78,14 @@ internal static class TrueTypeCheck
         CheckGlyphs(TableOf(data, tables, "loca"), TableOf(data, tables, "glyf"), locationFormat == 1, glyphCount);
         CheckCharacterMap(TableOf(data, tables, "cmap"), glyphCount);
 
-        // The rasteriser kerns from 'GPOS' when the font has one, and from 'kern' only otherwise.
+        // The rasteriser kerns from 'GPOS' when the font has one, and from 'kern' otherwise; both
+        // are checked, so the choice never rests on a table that was not.
         if (tables.ContainsKey("GPOS"))
         {
             CheckPairPositioning(TableOf(data, tables, "GPOS"));
         }
-        else if (tables.ContainsKey("kern"))
+
+        if (tables.ContainsKey("kern"))
         {
             CheckKerning(TableOf(data, tables, "kern"));
         }
@@ -174,7 +176,7 @@ internal static class TrueTypeCheck
         {
             CheckSimpleOutline(outline, glyph, contours);
         }
-        else if (contours == -1)
+        else if (contours < 0)
         {
             parts[glyph] = ReadParts(outline, glyph, glyphCount);
         }

@@ -39,8 +39,15 @@ public sealed class ContentFile
 
     /// <summary>The text of <paramref name="name"/> inside <paramref name="contentFolder"/>.</summary>
     /// <exception cref="ContentException">The file is missing, unreadable or larger than <see cref="MaxFileBytes"/>.</exception>
-    public static string ReadText(string contentFolder, string name) =>
-        System.Text.Encoding.UTF8.GetString(ReadBytes(contentFolder, name, MaxFileBytes));
+    public static string ReadText(string contentFolder, string name)
+    {
+        var bytes = ReadBytes(contentFolder, name, MaxFileBytes);
+
+        // Editors may start a UTF-8 file with a byte-order mark; it is no part of the text.
+        var preamble = System.Text.Encoding.UTF8.Preamble;
+        var start = bytes.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
+        return System.Text.Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+    }
 
     /// <summary>The bytes of <paramref name="name"/> inside <paramref name="contentFolder"/>, at most
     /// <paramref name="maxBytes"/> of them.</summary>

@@ -38,9 +38,6 @@ public sealed record MainSceneContent(
     /// <summary>The UI font's family; its faces are "fonts/Family-Regular.ttf" and "-Bold.ttf".</summary>
     public const string FontFamily = "Quicksand";
 
-    /// <summary>The largest font file read; the shipped faces are about 100 KB.</summary>
-    public const long MaxFontBytes = 8 << 20;
-
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
 
@@ -87,7 +84,7 @@ public sealed record MainSceneContent(
 
     private static FontFace LoadFace(string contentFolder, string file)
     {
-        var bytes = ContentFile.ReadBytes(contentFolder, file, MaxFontBytes);
+        var bytes = ContentFile.ReadBytes(contentFolder, file, FontFace.MaxFileBytes);
         try
         {
             return FontFace.FromBytes(Path.GetFileNameWithoutExtension(file), bytes);

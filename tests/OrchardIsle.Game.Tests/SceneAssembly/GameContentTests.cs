@@ -24,6 +24,19 @@ public sealed class GameContentTests
         Assert.NotEmpty(content.Ambience);
     }
 
+    [Fact]
+    public void Files_saved_with_a_byte_order_mark_read_as_without()
+    {
+        using var content = new ContentFolder();
+        foreach (var file in new[] { "tables/cards.json", "islands/home.island", "fonts/inline-sprites.txt" })
+        {
+            var path = Path.Combine(content.Path, file);
+            File.WriteAllText(path, File.ReadAllText(path), new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        }
+
+        Assert.Equal("icon_gold_leaf", MainSceneContent.Load(content.Path).InlineSprites.NameOf(0));
+    }
+
     // The first occurrence of the text "from" in the file is replaced by "to".
     [Theory]
     [InlineData("islands/island-objects.json", "  { \"name\": \"Chest\", \"kind\": \"Collectible\", \"sprite\": \"object_chest\", \"card\": \"Lemon\" },\n", "",
@@ -76,6 +89,7 @@ public sealed class GameContentTests
     [InlineData("bold face cut to 2 KB",
         "fonts/Quicksand-Bold.ttf: not a usable TrueType font: its 'GDEF' table runs past the end of the file (to byte 82766 of 2048).")]
     [InlineData("regular face missing", "fonts/Quicksand-Regular.ttf: the file is missing.")]
+    [InlineData("bold face of 9 MB", "fonts/Quicksand-Bold.ttf: the file holds 9437184 bytes; it may hold at most 8388608.")]
     [InlineData("island of 200 x 200 cells",
         "islands/home.island:71:1: the [layer 0] map is 200 x 200 cells; an island is at most 64 x 64")]
     [InlineData("island of two layers of 60 x 60 cells",
@@ -93,6 +107,9 @@ public sealed class GameContentTests
             case "bold face cut to 2 KB":
                 var bold = Path.Combine(content.Path, "fonts", "Quicksand-Bold.ttf");
                 File.WriteAllBytes(bold, File.ReadAllBytes(bold)[..2048]);
+                break;
+            case "bold face of 9 MB":
+                File.WriteAllBytes(Path.Combine(content.Path, "fonts", "Quicksand-Bold.ttf"), new byte[9 << 20]);
                 break;
             case "regular face missing":
                 content.Delete("fonts/Quicksand-Regular.ttf");
