@@ -42,6 +42,54 @@ public sealed class FontFileCheckTests
         Assert.DoesNotContain('\n', error.Message);
     }
 
+    // Seeded random damage to the directory, table heads and table bodies: whatever the check lets
+    // through must measure, kern and rasterise without the rasteriser leaving the file.
+    [Fact]
+    public void Randomly_damaged_faces_are_refused_or_draw_safely()
+    {
+        var original = File.ReadAllBytes(Path.Combine(TestFonts.FontDirectory(), "Quicksand-Bold.ttf"));
+        var random = new Random(11);
+        var coverage = new byte[64 * 64];
+        var refused = 0;
+        for (var n = 0; n < 1500; n++)
+        {
+            var bytes = (byte[])original.Clone();
+            for (var e = 1 + random.Next(4); e > 0; e--)
+            {
+                var (offset, length) = TableAt(original, random.Next(BinaryPrimitives.ReadUInt16BigEndian(original.AsSpan(4))));
+                var at = random.Next(3) switch
+                {
+                    0 => random.Next(300),
+                    1 => offset + random.Next(Math.Min(length, 64)),
+                    _ => offset + random.Next(length),
+                };
+                bytes[at] = (byte)random.Next(256);
+            }
+
+            FontFace face;
+            try
+            {
+                face = FontFace.FromBytes("damaged", bytes);
+            }
+            catch (InvalidDataException)
+            {
+                refused++;
+                continue;
+            }
+
+            for (var c = ' '; c < '\u007F'; c++)
+            {
+                var glyph = face.GetMetrics(c).GlyphIndex;
+                _ = face.GetKerning('V', c) + face.GetKerning(c, 'A');
+                var (x0, y0, x1, y1) = face.PixelBox(glyph, 40);
+                var width = Math.Clamp(x1 - x0, 1, 64);
+                face.Rasterise(glyph, 40, coverage, width, Math.Clamp(y1 - y0, 1, 64), width);
+            }
+        }
+
+        Assert.InRange(refused, 1, 1499);
+    }
+
     private static byte[] Damage(byte[] bytes, string damage)
     {
         switch (damage)
@@ -88,9 +136,12 @@ public sealed class FontFileCheckTests
         throw new InvalidOperationException($"The shipped face has no '{tag}' table.");
     }
 
-    private static (int Offset, int Length) TableOf(byte[] bytes, string tag)
+    private static (int Offset, int Length) TableOf(byte[] bytes, string tag) => TableAt(bytes, (RecordOf(bytes, tag) - 12) / 16);
+
+    /// <summary>The table of directory record <paramref name="index"/>, as the shipped face lays it out.</summary>
+    private static (int Offset, int Length) TableAt(byte[] bytes, int index)
     {
-        var record = RecordOf(bytes, tag);
+        var record = 12 + (16 * index);
         return ((int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(record + 8)), (int)BinaryPrimitives.ReadUInt32BigEndian(bytes.AsSpan(record + 12)));
     }
 }
