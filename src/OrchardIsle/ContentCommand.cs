@@ -29,9 +29,9 @@ internal static class ContentCommand
         return 0;
     }
 
-    /// <summary>Loads the content for the game, the tables and the files the scene is built from;
+    /// <summary>Loads the content for the game, the tables and every file the game is built from;
     /// on failure writes the one message to <paramref name="error"/> and returns false, so the
-    /// program can stop before any window opens.</summary>
+    /// program can stop before any window opens. The check and the game both load through here.</summary>
     public static bool TryLoad(string? folder, TextWriter error, [NotNullWhen(true)] out MainSceneContent? content)
     {
         content = null;
@@ -44,7 +44,7 @@ internal static class ContentCommand
 
         try
         {
-            content = MainSceneContent.Load(ContentLoader.Load(folder), folder);
+            content = MainSceneContent.Load(folder);
             return true;
         }
         catch (ContentException e)

@@ -1,5 +1,5 @@
 using System;
-using System.IO;
+using System.Collections.Generic;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Raylib.Audio;
 using OrchardIsle.Engine.Scenes;
@@ -21,13 +21,13 @@ internal sealed class GameAudio : IDisposable
 
     /// <summary>Opens the output and builds the audio object in <paramref name="scene"/>; the scene
     /// must already hold its game manager, whose player data keeps the volumes.</summary>
-    public static GameAudio Start(Scene scene, string contentFolder)
+    public static GameAudio Start(Scene scene, IReadOnlyList<AmbienceLoop> ambienceLoops)
     {
         // Players belong to the mixer that is current when they are made, so the engine comes first.
         var engine = RaylibAudioOutput.CreateEngine();
         AudioEngine.Current = engine;
         var sounds = SoundCatalog.Shared;
-        var ambience = AmbienceContent.Load(Path.Combine(contentFolder, "audio", "ambience.json"), sounds.Ambience);
+        var ambience = AmbienceContent.Resolve(ambienceLoops, sounds.Ambience);
         var manager = AudioRig.Create(scene, sounds, ambience);
         AudioRig.ApplyStoredVolumes(manager, GameManager.Instance.userData);
         return new GameAudio(engine);

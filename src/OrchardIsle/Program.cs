@@ -53,11 +53,12 @@ public static class Program
             CustomExtensions.SeedShuffle(seed);
         }
 
-        if (!ContentCommand.TryLoad(arguments.ContentFolder, Console.Error, out var content)
-            || !SharedResources.TryLoad(content.ContentFolder, Console.Error))
+        if (!ContentCommand.TryLoad(arguments.ContentFolder, Console.Error, out var content))
         {
             return 1;
         }
+
+        SharedResources.Use(content);
 
         StartupClock.Mark("content loaded");
         var options = new LaunchOptions(

@@ -46,7 +46,7 @@ internal static class WindowLauncher
                 if (options.Demo)
                 {
                     DemoScene.Build(host.Scene, options.Tables);
-                    audio = GameAudio.Start(host.Scene, options.ContentFolder);
+                    audio = GameAudio.Start(host.Scene, options.Scene.Ambience);
                 }
                 else if (options.Showcase)
                 {
@@ -56,7 +56,7 @@ internal static class WindowLauncher
                 {
                     GameScene.Build(host, options);
                     StartupClock.Mark("scene built");
-                    audio = GameAudio.Start(host.Scene, options.ContentFolder);
+                    audio = GameAudio.Start(host.Scene, options.Scene.Ambience);
                 }
 
                 StartupClock.Mark("scene ready");

@@ -21,6 +21,9 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
 
     public void Dispose() => Directory.Delete(data, recursive: true);
 
+    /// <summary>The game's exit code when it cannot open its window.</summary>
+    private const int WindowUnavailableExitCode = 2;
+
     private string Logs => Path.Combine(data, "logs");
 
     [Fact]
@@ -58,6 +61,57 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         var message = result.Errors.Trim();
         Assert.Contains(named, message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', message);
+        Assert.False(Directory.Exists(Logs) && Directory.GetFiles(Logs, "crash-*").Length > 0, "A content fault was reported as a crash.");
+    }
+
+    // The content check and the game load through one path: what one refuses the other refuses
+    // with the same line, and content the check passes gets the game as far as its window (here
+    // refused for want of a display, exit 2). A null "from" cuts the file to 2 KB.
+    [Theory]
+    [InlineData("islands/island-objects.json", "  { \"name\": \"Chest\", \"kind\": \"Collectible\", \"sprite\": \"object_chest\", \"card\": \"Lemon\" },\n", "")]
+    [InlineData("fonts/Quicksand-Bold.ttf", null, "")]
+    [InlineData("ui/hud.json", "\"marks\": 4", "\"marks\": 100000000")]
+    [InlineData("ui/tooltip.json", "\"boxCount\": 4", "\"boxCount\": \"four\"")]
+    [InlineData("ui/texts.json", "\"Title\"", "\"Titel\"")]
+    [InlineData("tables/xp.json", "\"xpReward\": 0", "\"xpReward\": -5")]
+    [InlineData(null, null, "")]
+    public void The_content_check_and_the_game_agree(string? file, string? from, string to)
+    {
+        var content = Path.Combine(data, "content");
+        CopyFolder(RepositoryContent(), content);
+        if (file is not null)
+        {
+            var path = Path.Combine(content, file);
+            if (from is null)
+            {
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..2048]);
+            }
+            else
+            {
+                var text = File.ReadAllText(path).Replace("\r\n", "\n", StringComparison.Ordinal);
+                var at = text.IndexOf(from, StringComparison.Ordinal);
+                Assert.True(at >= 0, $"{file} has no \"{from}\".");
+                File.WriteAllText(path, string.Concat(text.AsSpan(0, at), to, text.AsSpan(at + from.Length)));
+            }
+        }
+
+        var check = GameProcess.Run(["--validate-content", "--content", content], display: null, Environment());
+        var game = GameProcess.Run(["--content", content, "--island"], display: null, Environment());
+
+        if (file is null)
+        {
+            Assert.Equal((0, "Content OK: 18 tables"), (check.ExitCode, check.Output.Trim()));
+            Assert.Equal(WindowUnavailableExitCode, game.ExitCode);
+        }
+        else
+        {
+            var message = check.Errors.Trim();
+            Assert.Equal(1, check.ExitCode);
+            Assert.Contains(file, message, StringComparison.Ordinal);
+            Assert.DoesNotContain('\n', message);
+            Assert.Equal((1, message), (game.ExitCode, game.Errors.Trim()));
+        }
+
         Assert.False(Directory.Exists(Logs) && Directory.GetFiles(Logs, "crash-*").Length > 0, "A content fault was reported as a crash.");
     }
 

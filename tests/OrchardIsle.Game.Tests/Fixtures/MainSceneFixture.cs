@@ -5,7 +5,6 @@ using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Cards;
-using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Data;
 using OrchardIsle.Game.Grid;
@@ -20,7 +19,7 @@ namespace OrchardIsle.Game.Tests.Fixtures;
 /// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
-    public static readonly MainSceneContent Shipped = MainSceneContent.Load(ContentLoader.Load(RepositoryPaths.Content), RepositoryPaths.Content);
+    public static readonly MainSceneContent Shipped = MainSceneContent.Load(RepositoryPaths.Content);
 
     private readonly AudioEngine previousEngine = AudioEngine.Current;
 
