@@ -72,6 +72,7 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         var message = result.Errors.Trim();
         Assert.StartsWith(option, message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', message);
+        Assert.EndsWith("[Info] Orchard Isle stopped with exit code 1", File.ReadAllLines(Path.Combine(Logs, "game.log"))[^1], StringComparison.Ordinal);
     }
 
     [WindowFact]
