@@ -81,6 +81,7 @@ public sealed class DesktopHost : IDisposable
 
         try
         {
+            NativeChatter.Install();
             RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
             var flags = ConfigFlags.HighDpiWindow;
             if (settings.Resizable)
@@ -106,6 +107,7 @@ public sealed class DesktopHost : IDisposable
             throw new WindowUnavailableException("The window library could not be loaded: " + exception.Message, exception);
         }
 
+        NativeChatter.Flush();
         if (!RaylibApi.IsWindowReady())
         {
             throw new WindowUnavailableException("Could not open a window: the display gave no OpenGL 3.3 context.");
@@ -147,6 +149,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         HandleWindowKeys();
+        NativeChatter.Flush();
         Scene.Update(delta, snapshot);
         AudioEngine.Current.Update(delta);
         Pipeline.Render(Scene, DrawList);

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using Xunit;
 
@@ -62,6 +63,21 @@ public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
         Assert.Contains(expected, message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', message);
         Assert.DoesNotContain("   at ", result.Errors, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_display_without_OpenGL_3_3_is_one_line_and_exit_code_2_not_a_crash()
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+
+        // Mesa, which the virtual display draws with, then offers OpenGL 2.1 at most.
+        var result = GameProcess.Run(["--screenshot", Path.Combine(folder, "none.png")], display.Display, new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" });
+
+        Assert.Equal(2, result.ExitCode);
+        var message = result.Errors.Trim();
+        Assert.Contains("OpenGL 3.3", message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', message);
+        Assert.False(File.Exists(Path.Combine(folder, "none.png")));
     }
 
     [Fact]

@@ -7,6 +7,7 @@ using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Engine.Raylib.Audio;
 using Xunit;
 
 namespace OrchardIsle.Window.Tests;
@@ -88,6 +89,21 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.InRange(long.Parse(line.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 90_000);
         Assert.Contains(line.Value.TrimEnd(), File.ReadAllText(Path.Combine(Logs, "game.log")), StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(Logs, "crash-*.log"));
+    }
+
+    [WindowFact]
+    public void The_native_libraries_keep_off_the_terminal_and_a_missing_sound_device_is_one_line()
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+
+        var result = GameProcess.Run(["--island", "--startup-time"], display.Display, Environment());
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var printed = (result.Output + result.Errors).Split('\n');
+        Assert.DoesNotContain(printed, line => line.StartsWith("ALSA lib", StringComparison.Ordinal) || NativeLogLine().IsMatch(line));
+        var silent = Array.FindAll(printed, line => line.Contains(RaylibAudioOutput.NoDeviceMessage, StringComparison.Ordinal)).Length;
+        var log = File.ReadAllText(Path.Combine(Logs, "game.log"));
+        Assert.Equal(log.Contains("Failed to initialize playback device", StringComparison.Ordinal) ? 1 : 0, silent);
     }
 
     [WindowFact]
@@ -306,4 +322,8 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
 
     [GeneratedRegex(@"^First frame drawn after (\d+) ms\s*$", RegexOptions.Multiline)]
     private static partial Regex FirstFrameLine();
+
+    /// <summary>A line as the window library prints it, such as "WARNING: AUDIO: ...".</summary>
+    [GeneratedRegex(@"^(TRACE|DEBUG|INFO|WARNING|ERROR|FATAL): ")]
+    private static partial Regex NativeLogLine();
 }
