@@ -149,11 +149,30 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     }
 
     [WindowFact]
-    public void A_screenshot_lands_in_the_screenshots_folder_with_a_log_line_saying_where()
+    public void A_bot_that_hands_its_input_back_gives_the_scene_the_real_mouse_and_keys()
+    {
+        using var host = OpenHost();
+        var bot = new SimulatedInput();
+        host.UseSimulatedInput(bot);
+        bot.Press();
+        host.RunFrame();
+        Assert.True(host.Scene.Input.IsButtonDown(PointerButton.Primary));
+
+        bot.HandBack();
+        host.RunFrame();
+
+        Assert.False(host.UsesSimulatedInput);
+        Assert.False(host.Scene.Input.IsButtonDown(PointerButton.Primary));
+    }
+
+    [WindowFact]
+    public void A_screenshot_lands_in_the_screenshots_folder_with_a_log_line_and_an_event_saying_where()
     {
         using var host = OpenHost();
         var lines = new LogCollector();
+        var told = new List<string>();
         host.ScreenshotFolder = Path.Combine(data, "screenshots");
+        host.ScreenshotSaved += told.Add;
         Log.AddSink(lines);
         try
         {
@@ -172,6 +191,9 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.All(shots, shot => Assert.Matches(@"screenshot-\d{8}-\d{6}(-2)?\.png$", shot));
         Assert.Equal((1280, 720), (Picture.Load(shots[0]).Width, Picture.Load(shots[0]).Height));
         Assert.Contains(lines.Lines, line => line == "Screenshot saved to " + shots[0]);
+        Array.Sort(shots, StringComparer.Ordinal);
+        told.Sort(StringComparer.Ordinal);
+        Assert.Equal(shots, told);
     }
 
     [WindowFact]
