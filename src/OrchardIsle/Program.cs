@@ -50,8 +50,7 @@ public static class Program
             Demo: Array.IndexOf(args, LaunchOptions.DemoFlag) >= 0,
             Island: Array.IndexOf(args, LaunchOptions.IslandFlag) >= 0,
             AutoplayCycles: play.AutoplayCycles,
-            Seed: play.Seed,
-            Showcase: Array.IndexOf(args, LaunchOptions.ShowcaseFlag) >= 0);
+            Seed: play.Seed);
         if (ScreenshotCommand.IsRequested(args))
         {
             return ScreenshotCommand.Run(args, options);
