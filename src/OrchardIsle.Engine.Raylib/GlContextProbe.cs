@@ -36,8 +36,11 @@ internal static unsafe partial class GlContextProbe
             return false;
         }
 
+        // The window library asks for a core profile, which needs this extension; without it, it fails too.
+        var screen = XDefaultScreen(display);
+        var extensions = Marshal.PtrToStringUTF8(glXQueryExtensionsString(display, screen)) ?? string.Empty;
         var createWithAttributes = glXGetProcAddressARB("glXCreateContextAttribsARB"u8);
-        if (createWithAttributes == IntPtr.Zero)
+        if (!HasExtension(extensions, "GLX_ARB_create_context_profile") || createWithAttributes == IntPtr.Zero)
         {
             return false;
         }
@@ -47,7 +50,7 @@ internal static unsafe partial class GlContextProbe
         int count;
         fixed (int* attributes = wanted)
         {
-            configs = glXChooseFBConfig(display, XDefaultScreen(display), attributes, out count);
+            configs = glXChooseFBConfig(display, screen, attributes, out count);
         }
 
         if (configs == IntPtr.Zero || count < 1)
@@ -95,6 +98,19 @@ internal static unsafe partial class GlContextProbe
         return !errorSeen;
     }
 
+    private static bool HasExtension(string extensions, string name)
+    {
+        foreach (var range in extensions.AsSpan().Split(' '))
+        {
+            if (extensions.AsSpan()[range].SequenceEqual(name))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static int OnXError(IntPtr display, IntPtr error)
     {
@@ -123,6 +139,9 @@ internal static unsafe partial class GlContextProbe
 
     [LibraryImport(Gl)]
     private static partial IntPtr glXGetProcAddressARB(ReadOnlySpan<byte> name);
+
+    [LibraryImport(Gl)]
+    private static partial IntPtr glXQueryExtensionsString(IntPtr display, int screen);
 
     [LibraryImport(Gl)]
     private static partial void glXDestroyContext(IntPtr display, IntPtr context);
