@@ -71,6 +71,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where F12 saves screenshots (created when missing); F12 does nothing while null.</summary>
     public string? ScreenshotFolder { get; set; }
 
+    /// <summary>Raised with the file's full path after F12 (or <see cref="RequestScreenshot"/>)
+    /// saved a screenshot, so the scene can tell the player.</summary>
+    public event Action<string>? ScreenshotSaved;
+
     /// <summary>True while the scene plays on simulated input.</summary>
     public bool UsesSimulatedInput => simulatedInput is not null;
 
@@ -89,6 +93,7 @@ public sealed class DesktopHost : IDisposable
 
         try
         {
+            NativeChatter.Install();
             RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
             var flags = ConfigFlags.HighDpiWindow;
             if (settings.Resizable)
@@ -114,6 +119,7 @@ public sealed class DesktopHost : IDisposable
             throw new WindowUnavailableException("The window library could not be loaded: " + exception.Message, exception);
         }
 
+        NativeChatter.Flush();
         if (!RaylibApi.IsWindowReady())
         {
             throw new WindowUnavailableException("Could not open a window: the display gave no OpenGL 3.3 context.");
@@ -124,7 +130,8 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>From the next frame on, the scene reads <paramref name="input"/> (as a bot drives it)
-    /// instead of the window's mouse and keyboard; null gives the scene the real input back.</summary>
+    /// instead of the window's mouse and keyboard; null, or the input's
+    /// <see cref="SimulatedInput.HandBack"/>, gives the scene the real input back.</summary>
     public void UseSimulatedInput(SimulatedInput? input) => simulatedInput = input;
 
     /// <summary>Runs frames until the window is closed.</summary>
@@ -170,12 +177,18 @@ public sealed class DesktopHost : IDisposable
 
         // The window's input is read even while simulated, so its queues do not fill up meanwhile.
         var snapshot = input.Capture(Scene.Screen.Size);
+        if (simulatedInput is { IsHandedBack: true })
+        {
+            simulatedInput = null;
+        }
+
         if (simulatedInput is not null)
         {
             snapshot = simulatedInput.TakeFrame();
         }
 
         HandleWindowKeys();
+        NativeChatter.Flush();
         Scene.Update(delta, snapshot);
         AudioEngine.Current.Update(delta);
         Pipeline.Render(Scene, DrawList);
@@ -319,6 +332,7 @@ public sealed class DesktopHost : IDisposable
 
             ScreenCapture.Save(path);
             Log.Info($"Screenshot saved to {path}");
+            ScreenshotSaved?.Invoke(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

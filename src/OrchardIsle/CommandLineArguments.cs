@@ -15,7 +15,6 @@ internal sealed record CommandLineArguments
     public const string HelpOption = "--help";
     public const string VersionOption = "--version";
     public const string IslandOption = "--island";
-    public const string ShowcaseOption = "--showcase";
     public const string DemoOption = "--demo";
     public const string ScreenshotOption = "--screenshot";
     public const string FramesOption = "--frames";
@@ -33,7 +32,6 @@ internal sealed record CommandLineArguments
         CommandLineOption.Switch(HelpOption, "Prints these options and exits.", alias: "-h"),
         CommandLineOption.Switch(VersionOption, "Prints the game's version and exits."),
         CommandLineOption.Switch(IslandOption, "Starts play at once, without the start screen."),
-        CommandLineOption.Switch(ShowcaseOption, "Opens the painted-art showcase instead of the game."),
         CommandLineOption.Switch(DemoOption, "Opens the platform demo scene instead of the game."),
         new(ScreenshotOption, CommandLineValue.File, "PATH", "shot.png", "Runs a number of frames, writes the last one to PATH as PNG and exits."),
         new(FramesOption, CommandLineValue.Count, "N", "120", "The number of frames of --screenshot (60 unless given)."),
@@ -50,7 +48,7 @@ internal sealed record CommandLineArguments
     private static readonly string[] Commands = [RenderSoundsOption, ValidateContentOption, WriteAtlasOption, ScreenshotOption, StartupTimeOption];
 
     /// <summary>Options that each choose the scene; at most one of them is given.</summary>
-    private static readonly string[] Scenes = [DemoOption, ShowcaseOption, IslandOption];
+    private static readonly string[] Scenes = [DemoOption, IslandOption];
 
     private const string HelpHint = "run with --help for the options";
 
@@ -59,8 +57,6 @@ internal sealed record CommandLineArguments
     public bool Version { get; init; }
 
     public bool Island { get; init; }
-
-    public bool Showcase { get; init; }
 
     public bool Demo { get; init; }
 
@@ -186,7 +182,6 @@ internal sealed record CommandLineArguments
         after = option.Name switch
         {
             IslandOption => before with { Island = true },
-            ShowcaseOption => before with { Showcase = true },
             DemoOption => before with { Demo = true },
             ScreenshotOption => before with { ScreenshotPath = value },
             FramesOption => before with { Frames = number },
@@ -215,10 +210,10 @@ internal sealed record CommandLineArguments
             problem = $"{FramesOption} counts the frames of {ScreenshotOption}; give {ScreenshotOption} PATH too.";
         }
 
-        // The bot plays the game; the demo and the showcase would only lose the real input to it.
-        if (problem.Length == 0 && parsed.AutoplayCycles is not null && (parsed.Demo || parsed.Showcase))
+        // The bot plays the game; the demo would only lose the real input to it.
+        if (problem.Length == 0 && parsed.AutoplayCycles is not null && parsed.Demo)
         {
-            problem = $"{AutoplayOption} plays the game, not {(parsed.Demo ? DemoOption : ShowcaseOption)}.";
+            problem = $"{AutoplayOption} plays the game, not {DemoOption}.";
         }
 
         return problem;

@@ -3,18 +3,22 @@ using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle;
 
-/// <summary>The game itself in the window: the main scene, and with <c>--autoplay</c> the bot that
-/// plays it through the window's simulated input.</summary>
+/// <summary>The game itself in the window: the main scene, its notice of each screenshot, and with
+/// <c>--autoplay</c> the bot that plays it through the window's simulated input until it hands
+/// the mouse and keys back.</summary>
 internal static class GameScene
 {
     public static void Build(DesktopHost host, LaunchOptions options)
     {
         var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = !options.Island });
+        if (parts.Notices is { } notices)
+        {
+            host.ScreenshotSaved += notices.ScreenshotSaved;
+        }
 
         if (options.Autoplay is { } input && options.AutoplayCycles is { } cycles)
         {
-            var bot = host.Scene.CreateObject("Autoplay").AddComponent<AutoplayBot>();
-            bot.Begin(parts, input, options.Seed ?? 1, cycles);
+            AutoplayRig.Attach(parts, input, options.Seed ?? 1, cycles);
         }
     }
 }

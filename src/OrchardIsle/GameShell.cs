@@ -33,10 +33,12 @@ internal static class GameShell
 
         // Only into the file: the console keeps its output for what the command prints.
         file.Write(LogLevel.Info, $"{GameVersion.Name} {GameVersion.Informational} started");
+        var exitCode = CrashHandler.ExitCode;
         try
         {
             CrashHandler.CrashIfTestAsks();
-            return command(args);
+            exitCode = command(args);
+            return exitCode;
         }
 #pragma warning disable CA1031 // Whatever escaped the game is reported, not shown as a stack trace.
         catch (Exception exception)
@@ -49,6 +51,7 @@ internal static class GameShell
         {
             // The settings are written in the background; the last change must not be lost at exit.
             Preferences.Store.Flush();
+            file.Write(LogLevel.Info, $"{GameVersion.Name} stopped with exit code {exitCode}");
             CrashHandler.GameLog = null;
             Log.RemoveSink(file);
             Log.RemoveSink(console);

@@ -66,8 +66,7 @@ public static class Program
             Demo: arguments.Demo,
             Island: arguments.Island,
             AutoplayCycles: arguments.AutoplayCycles,
-            Seed: arguments.Seed,
-            Showcase: arguments.Showcase);
+            Seed: arguments.Seed);
         if (arguments.ScreenshotPath is { } screenshotPath)
         {
             return ScreenshotCommand.Run(screenshotPath, arguments.Frames ?? ScreenshotCommand.DefaultFrames, options);

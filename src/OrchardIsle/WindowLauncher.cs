@@ -18,10 +18,7 @@ internal static class WindowLauncher
     /// <paramref name="run"/> with it; returns the exit code.</summary>
     public static int Run(WindowSettings settings, LaunchOptions options, Func<DesktopHost, int> run)
     {
-        if (!options.Showcase)
-        {
-            SoundCatalog.BeginRendering();
-        }
+        SoundCatalog.BeginRendering();
 
         DesktopHost host;
         try
@@ -47,10 +44,6 @@ internal static class WindowLauncher
                 {
                     DemoScene.Build(host.Scene, options.Tables);
                     audio = GameAudio.Start(host.Scene, options.Scene.Ambience);
-                }
-                else if (options.Showcase)
-                {
-                    ShowcaseScene.Build(host.Scene);
                 }
                 else
                 {

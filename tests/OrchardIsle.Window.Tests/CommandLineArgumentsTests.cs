@@ -80,7 +80,7 @@ public sealed class CommandLineArgumentsTests
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given twice")]
     [InlineData(new[] { "--write-atlas", "a.png", "--screenshot", "b.png" }, "--write-atlas and --screenshot cannot go together")]
     [InlineData(new[] { "--startup-time", "--validate-content" }, "--startup-time and --validate-content cannot go together")]
-    [InlineData(new[] { "--showcase", "--demo" }, "--showcase and --demo cannot go together")]
+    [InlineData(new[] { "--island", "--demo" }, "--island and --demo cannot go together")]
     [InlineData(new[] { "--demo", "--autoplay", "3" }, "--autoplay plays the game, not --demo")]
     public void Bad_command_lines_are_refused_in_one_line_naming_the_argument(string[] args, string expected)
     {

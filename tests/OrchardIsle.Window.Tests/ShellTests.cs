@@ -7,6 +7,7 @@ using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Engine.Raylib.Audio;
 using OrchardIsle.Engine.Scenes;
 using Xunit;
 
@@ -110,6 +111,7 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
             Assert.Contains(file, message, StringComparison.Ordinal);
             Assert.DoesNotContain('\n', message);
             Assert.Equal((1, message), (game.ExitCode, game.Errors.Trim()));
+            Assert.EndsWith("[Info] Orchard Isle stopped with exit code 1", File.ReadAllLines(Path.Combine(Logs, "game.log"))[^1], StringComparison.Ordinal);
         }
 
         Assert.False(Directory.Exists(Logs) && Directory.GetFiles(Logs, "crash-*").Length > 0, "A content fault was reported as a crash.");
@@ -212,6 +214,21 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     }
 
     [WindowFact]
+    public void The_native_libraries_keep_off_the_terminal_and_a_missing_sound_device_is_one_line()
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+
+        var result = GameProcess.Run(["--island", "--startup-time"], display.Display, Environment());
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var printed = (result.Output + result.Errors).Split('\n');
+        Assert.DoesNotContain(printed, line => line.StartsWith("ALSA lib", StringComparison.Ordinal) || NativeLogLine().IsMatch(line));
+        var silent = Array.FindAll(printed, line => line.Contains(RaylibAudioOutput.NoDeviceMessage, StringComparison.Ordinal)).Length;
+        var log = File.ReadAllText(Path.Combine(Logs, "game.log"));
+        Assert.Equal(log.Contains("Failed to initialize playback device", StringComparison.Ordinal) ? 1 : 0, silent);
+    }
+
+    [WindowFact]
     public void The_seed_and_the_autoplay_are_noted_in_the_game_log()
     {
         Assert.True(display.TryEnsureStarted(out var problem), problem);
@@ -254,11 +271,30 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     }
 
     [WindowFact]
-    public void A_screenshot_lands_in_the_screenshots_folder_with_a_log_line_saying_where()
+    public void A_bot_that_hands_its_input_back_gives_the_scene_the_real_mouse_and_keys()
+    {
+        using var host = OpenHost();
+        var bot = new SimulatedInput();
+        host.UseSimulatedInput(bot);
+        bot.Press();
+        host.RunFrame();
+        Assert.True(host.Scene.Input.IsButtonDown(PointerButton.Primary));
+
+        bot.HandBack();
+        host.RunFrame();
+
+        Assert.False(host.UsesSimulatedInput);
+        Assert.False(host.Scene.Input.IsButtonDown(PointerButton.Primary));
+    }
+
+    [WindowFact]
+    public void A_screenshot_lands_in_the_screenshots_folder_with_a_log_line_and_an_event_saying_where()
     {
         using var host = OpenHost();
         var lines = new LogCollector();
+        var told = new List<string>();
         host.ScreenshotFolder = Path.Combine(data, "screenshots");
+        host.ScreenshotSaved += told.Add;
         Log.AddSink(lines);
         try
         {
@@ -277,6 +313,9 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.All(shots, shot => Assert.Matches(@"screenshot-\d{8}-\d{6}(-2)?\.png$", shot));
         Assert.Equal((1280, 720), (Picture.Load(shots[0]).Width, Picture.Load(shots[0]).Height));
         Assert.Contains(lines.Lines, line => line == "Screenshot saved to " + shots[0]);
+        Array.Sort(shots, StringComparer.Ordinal);
+        told.Sort(StringComparer.Ordinal);
+        Assert.Equal(shots, told);
     }
 
     [WindowFact]
@@ -434,4 +473,8 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
 
     [GeneratedRegex(@"^First frame drawn after (\d+) ms\s*$", RegexOptions.Multiline)]
     private static partial Regex FirstFrameLine();
+
+    /// <summary>A line as the window library prints it, such as "WARNING: AUDIO: ...".</summary>
+    [GeneratedRegex(@"^(TRACE|DEBUG|INFO|WARNING|ERROR|FATAL): ")]
+    private static partial Regex NativeLogLine();
 }

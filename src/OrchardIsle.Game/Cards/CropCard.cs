@@ -70,7 +70,7 @@ public class CropCard : PlaceableCard
             return;
         }
 
-        Log.Info("Crossbred Result: " + result);
+        Log.Debug("Crossbred Result: " + result);
 
         // The hand's record follows the card, or the hybrid could never be taken out of it again.
         GameManager.Instance.userData.ReplaceCardInHand(card.cardID, result);

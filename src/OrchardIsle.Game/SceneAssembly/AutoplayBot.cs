@@ -40,6 +40,9 @@ public sealed class AutoplayBot : Component, IUpdatable
     /// <summary>True once the bot has played all its cycles and let go of the pointer.</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>Raised once, when the bot has played all its cycles and let go of the pointer.</summary>
+    public event System.Action? Finished;
+
     /// <summary>Counts of what the bot did, for soak reports.</summary>
     public int Plants { get; private set; }
 
@@ -75,8 +78,7 @@ public sealed class AutoplayBot : Component, IUpdatable
 
         if (CyclesPlayed >= cyclesToPlay)
         {
-            Apply(new BotGesture.Frame(input.PointerPosition, false, null));
-            IsFinished = true;
+            Finish();
             return;
         }
 
@@ -87,6 +89,18 @@ public sealed class AutoplayBot : Component, IUpdatable
         }
 
         Decide();
+    }
+
+    /// <summary>Lets go of the pointer, forgets the cards, tiles and crops it last looked at (they
+    /// may be gone by now) and tells <see cref="Finished"/>.</summary>
+    private void Finish()
+    {
+        Apply(new BotGesture.Frame(input!.PointerPosition, false, null));
+        cropCards.Clear();
+        freeTiles.Clear();
+        readyCrops.Clear();
+        IsFinished = true;
+        Finished?.Invoke();
     }
 
     private void CountCycles()

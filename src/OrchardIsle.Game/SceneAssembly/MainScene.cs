@@ -124,6 +124,7 @@ public static class MainScene
         HudRig.BuildRewardEffects(root);
         HudRig.BuildParticleEffects(scene);
         NotificationRig.BuildNotificationPopup(root);
+        var notices = NoticeRig.Build(root);
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
 
@@ -151,6 +152,7 @@ public static class MainScene
             IsStartViewOpen = () => start.IsOpen,
             GoldLeafCounter = goldLeaf,
             Calendar = calendar,
+            Notices = new HostNotices(notices, texts),
         };
     }
 }

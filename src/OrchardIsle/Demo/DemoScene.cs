@@ -32,7 +32,7 @@ internal static class DemoScene
         managers.AddComponent<GameManager>();
         managers.SetActive(true);
 
-        ShowcaseScene.Build(scene);
+        DemoWorld.Build(scene);
         AddSparkles(scene);
 
         // Look a little to the left, so the painted world sits clear of the panel.
