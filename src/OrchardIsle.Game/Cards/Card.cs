@@ -77,6 +77,19 @@ public partial class Card : Component
         cardVisual?.Initialize(this);
     }
 
+    /// <summary>Turns the card into another kind, as cross-pollination does: the player's hand
+    /// record and the card's slot follow it, so the card is found again when it leaves the hand.</summary>
+    public void ChangeKind(CardID id)
+    {
+        GameManager.Instance.userData.ReplaceCardInHand(cardID, id);
+        if (slot is not null && slot.card == this)
+        {
+            slot.cardId = id;
+        }
+
+        Initialize(id);
+    }
+
     /// <summary>Sets the generation and sets the card up again, so its kind redraws it.</summary>
     public virtual void SetGeneration(int value)
     {

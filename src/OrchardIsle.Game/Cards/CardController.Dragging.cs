@@ -107,8 +107,11 @@ public sealed partial class CardController : IUpdatable
         var drawnAt = dragged.CanvasPosition;
         dragged.Transform.SetParent(otherSlot, keepWorldPosition: false);
         dragged.MoveOnCanvas(drawnAt - dragged.CanvasPosition);
-        other.slot = draggedSlot?.SceneObject.GetComponent<CardSlot>();
-        dragged.slot = otherSlot?.SceneObject.GetComponent<CardSlot>();
+
+        // Each slot answers for the card it now holds, so a card leaving the hand later takes its
+        // own entry out of the player's hand.
+        draggedSlot?.SceneObject.GetComponent<CardSlot>()?.Hold(other);
+        otherSlot?.SceneObject.GetComponent<CardSlot>()?.Hold(dragged);
         isCrossing = false;
 
         if (other.cardVisual is not null)

@@ -1,7 +1,6 @@
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Config;
-using OrchardIsle.Game.Core;
 
 namespace OrchardIsle.Game.Cards;
 
@@ -72,9 +71,7 @@ public class CropCard : PlaceableCard
 
         Log.Info("Crossbred Result: " + result);
 
-        // The hand's record follows the card, or the hybrid could never be taken out of it again.
-        GameManager.Instance.userData.ReplaceCardInHand(card.cardID, result);
-        card.Initialize(result);
+        card.ChangeKind(result);
         card.SetGeneration((card.Generation + Generation) / 2);
         card.bonusYield = System.Math.Max(card.bonusYield, bonusYield);
         CardActionRules.Flash(card, SoundNames.Crossbreed);
