@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Events;
@@ -69,15 +70,28 @@ public class PlaceableCard : Card
     public override void Initialize(CardID id)
     {
         base.Initialize(id);
-        if (ConfigManager.TryGetInstance(out var config)
-            && config.cardObjectConfig.Collection.TryGetValue(id, out var objectName)
-            && GridObjectLibrary.TryGetInstance(out var library)
-            && library.TryGet(objectName, out var template))
+        if (TryGetObjectTemplate(id, out var template))
         {
             objectPrefab = template;
         }
 
         isInHandArea = true;
+    }
+
+    /// <summary>The grid object that a card of <paramref name="id"/> places, from the card-object
+    /// table and the island's object library; false when either has none.</summary>
+    public static bool TryGetObjectTemplate(CardID id, [NotNullWhen(true)] out Template? template)
+    {
+        template = null;
+        if (ConfigManager.TryGetInstance(out var config)
+            && config.cardObjectConfig.Collection.TryGetValue(id, out var objectName)
+            && GridObjectLibrary.TryGetInstance(out var library)
+            && library.TryGet(objectName, out var found))
+        {
+            template = found;
+        }
+
+        return template is not null;
     }
 
     /// <summary>Follows the pointer only while dragged over the hand and not discarded.</summary>
