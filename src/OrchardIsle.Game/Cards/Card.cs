@@ -143,6 +143,13 @@ public partial class Card : Component
         canvas = SceneObject.GetComponentInParent<Canvas>();
         imageComponent = SceneObject.GetComponent<Image>();
         rectTransform = SceneObject.GetComponent<RectTransform>();
+    }
+
+    /// <summary>The visual is made on the first active frame, once the hand has put the card where
+    /// it enters (a card is made at its slot's origin and only then moved), so the visual starts
+    /// on the card instead of flying in from the canvas's corner.</summary>
+    protected override void OnStart()
+    {
         if (instantiateVisual && cardVisualPrefab is not null)
         {
             var parent = VisualCardsHandler.instance?.Transform ?? canvas?.Transform;
@@ -150,10 +157,7 @@ public partial class Card : Component
             cardVisual.Transform.LocalPosition = new Vector3(CanvasPosition, 0f);
             cardVisual.Initialize(this);
         }
-    }
 
-    protected override void OnStart()
-    {
         CycleSystem.Instance.OnEndCycle += ClearRetain;
     }
 
