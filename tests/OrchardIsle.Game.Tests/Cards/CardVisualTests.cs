@@ -160,7 +160,10 @@ public sealed class CardVisualTests : IDisposable
         arrow.images.Add(arrowObject.AddComponent<Image>());
         arrow.images.Add(arrowObject.AddComponent<Image>());
         arrow.SetArrowColor(Engine.Mathematics.Color.White, hasFade: true);
-        Assert.Equal([0f, 0.5f, 1f, 1f, 1f, 1f], arrow.images.ConvertAll(image => image.Color.A));
+        Assert.Equal([0f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f], arrow.images.ConvertAll(image => image.Color.A));
+
+        arrow.SetArrowColor(Engine.Mathematics.Color.White, hasFade: false);
+        Assert.All(arrow.images, image => Assert.Equal(1f, image.Color.A));
     }
 
     private static Vector2 Flat(Vector3 value) => new(value.X, value.Y);
