@@ -40,10 +40,14 @@ public class CropCard : PlaceableCard
     /// <summary>Consumes this card to raise <paramref name="card"/> one generation, keeping the larger bonus yield.</summary>
     public void TryEvolve(Card card)
     {
-        if (!CardActionRules.IsUnlocked(TechniqueType.Combine)
-            || !CardActionRules.HasEnoughStamina(ActionType.Evolve)
-            || card.Generation != Generation)
+        if (!CardActionRules.IsUnlocked(TechniqueType.Combine) || card.Generation != Generation)
         {
+            return;
+        }
+
+        if (!CardActionRules.HasEnoughStamina(ActionType.Evolve))
+        {
+            RefuseDrop(DropRefusal.NotEnoughStamina, card.ScreenPosition);
             return;
         }
 
@@ -57,8 +61,7 @@ public class CropCard : PlaceableCard
     /// <summary>Consumes this card to turn <paramref name="card"/> into their hybrid at their common generation.</summary>
     public void TryCrossPollinate(Card card)
     {
-        if (!CardActionRules.IsUnlocked(TechniqueType.CrossPollinate)
-            || !CardActionRules.HasEnoughStamina(ActionType.CrossPollinate))
+        if (!CardActionRules.IsUnlocked(TechniqueType.CrossPollinate))
         {
             return;
         }
@@ -66,6 +69,12 @@ public class CropCard : PlaceableCard
         var result = cardCombinationConfig.GetCombinationResult(cardID, card.cardID);
         if (result == CardID.None || card.Generation != Generation)
         {
+            return;
+        }
+
+        if (!CardActionRules.HasEnoughStamina(ActionType.CrossPollinate))
+        {
+            RefuseDrop(DropRefusal.NotEnoughStamina, card.ScreenPosition);
             return;
         }
 

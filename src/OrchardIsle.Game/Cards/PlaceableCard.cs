@@ -171,12 +171,18 @@ public class PlaceableCard : Card
         }
         else if (rootTile is null || !FitsOnIsland(linkedObject))
         {
+            var occupied = IsOverTakenTile(eventData);
             CancelPlacement();
+            if (occupied)
+            {
+                RefuseDrop(DropRefusal.Occupied, eventData.Position);
+            }
         }
         else if (!CardActionRules.HasEnoughStamina(ActionType.PlantCrop))
         {
             CancelPlacement();
             AudioManager.Instance?.PlaySFX(SoundNames.Empty, EmptyVolume, true);
+            RefuseDrop(DropRefusal.NotEnoughStamina, eventData.Position);
         }
         else
         {
@@ -280,6 +286,18 @@ public class PlaceableCard : Card
     {
         var camera = InputManager.Instance?.mainCamera ?? Camera.Main;
         return camera is null ? Vector2.Zero : ToCanvas(camera.WorldToScreen(tile.Transform.Position));
+    }
+
+    /// <summary>Whether the card was let go of over an island tile that is taken: the tile itself, or
+    /// the aimed tile whose footprint does not fit. Over the hand or off the island it was not.</summary>
+    private bool IsOverTakenTile(PointerEventData eventData)
+    {
+        if (Utility.IsPointerOverHandArea(eventData) || InputManager.Instance?.GetSelectedTile() is not { } tile)
+        {
+            return false;
+        }
+
+        return tile.currentObject is not null || tile == rootTile;
     }
 
     /// <summary>The whole footprint must pass the island's own test, not only the aimed tile.</summary>

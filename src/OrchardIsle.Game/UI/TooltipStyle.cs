@@ -9,8 +9,9 @@ namespace OrchardIsle.Game.UI;
 
 /// <summary>
 /// The tooltip panel's look, read from content/ui/tooltip.json: how many boxes it has, their
-/// width, padding and colours, the text sizes, the quick-info bubble's colours and the margin the
-/// panel keeps from the screen's edges. Sizes are canvas units. A missing field keeps the value below;
+/// width, padding and colours, the text sizes, the quick-info bubble's colours and how long a note
+/// stays in it, and the margin the panel keeps from the screen's edges. Sizes are canvas units. A
+/// missing field keeps the value below;
 /// a missing or malformed file (an unknown field or a bad value) is logged once and the whole look
 /// falls back.
 /// </summary>
@@ -22,7 +23,7 @@ public sealed record TooltipStyle
     [
         "boxCount", "boxWidth", "boxPadding", "boxSpacing", "lineSpacing", "cornerRadius", "titleSize", "contentSize",
         "boxColor", "borderColor", "borderWidth", "titleColor", "contentColor", "bubbleColor", "bubbleTextSize",
-        "bubblePadding", "staminaIconSize", "normalColor", "hasBonusColor", "screenMargin", "sortOrder",
+        "bubblePadding", "staminaIconSize", "normalColor", "hasBonusColor", "noteSeconds", "screenMargin", "sortOrder",
     ];
 
     public int BoxCount { get; init; } = 4;
@@ -63,6 +64,9 @@ public sealed record TooltipStyle
     public Color NormalColor { get; init; } = Color.FromHex("#FFF6E0");
 
     public Color HasBonusColor { get; init; } = Color.FromHex("#DDFE7E");
+
+    /// <summary>How long a note in the bubble (why a drop was refused) stays up, in seconds of real time.</summary>
+    public float NoteSeconds { get; init; } = 1.2f;
 
     /// <summary>Least distance between the panel and the screen's edge.</summary>
     public float ScreenMargin { get; init; } = 12f;
@@ -113,6 +117,7 @@ public sealed record TooltipStyle
             StaminaIconSize = Positive(root, "staminaIconSize", style.StaminaIconSize),
             NormalColor = Colour(root, "normalColor", style.NormalColor),
             HasBonusColor = Colour(root, "hasBonusColor", style.HasBonusColor),
+            NoteSeconds = Positive(root, "noteSeconds", style.NoteSeconds),
             ScreenMargin = NonNegative(root, "screenMargin", style.ScreenMargin),
             SortOrder = Int(root, "sortOrder", style.SortOrder),
         };

@@ -7,4 +7,6 @@ public enum UIText
     Tagline,
     StartButton,
     EndCycleButton,
+    DropOccupied,
+    DropNotEnoughStamina,
 }
