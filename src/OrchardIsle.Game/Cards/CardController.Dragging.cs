@@ -30,6 +30,29 @@ public sealed partial class CardController : IUpdatable
     /// <summary>True while a swap is being carried out.</summary>
     public bool isCrossing;
 
+    /// <summary>True while a card is dragged, and on until the end of the frame it was let go in,
+    /// when what its drop does has been settled.</summary>
+    public bool IsHoldingCard
+    {
+        get
+        {
+            if (isDraggingCard)
+            {
+                return true;
+            }
+
+            for (var i = 0; i < cards.Count; i++)
+            {
+                if (cards[i].wasDragged)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public void BeginDrag(Card card)
     {
         selectedCard = card;

@@ -2,7 +2,6 @@ using System;
 using System.Numerics;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Crops;
-using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Tests.Fixtures;
 using OrchardIsle.Game.UI;
 using Xunit;
@@ -22,7 +21,7 @@ public sealed class DropFeedbackTests
         var count = hand.CardCount;
         for (var i = 0; i < count; i++)
         {
-            game.DragCardTo(hand.cards[0], FreeTileInView(game));
+            game.DragCardTo(hand.cards[0], game.FreeTileInView());
             Assert.False(labels.quickInfoBubble!.SceneObject.ActiveSelf, $"bubble up after planting card {i + 1}");
             game.Settle();
         }
@@ -39,7 +38,7 @@ public sealed class DropFeedbackTests
     {
         using var game = StartedGame();
         var hand = CardController.Instance;
-        var target = FreeTileInView(game);
+        var target = game.FreeTileInView();
         if (shortOfStamina)
         {
             StaminaManager.Instance.CurrentStamina = 0;
@@ -79,19 +78,5 @@ public sealed class DropFeedbackTests
         game.ClickAt(game.Parts.StartButtonScreen());
         game.Host.RunFor(1.5);
         return game;
-    }
-
-    private static GridTile FreeTileInView(MainSceneFixture game)
-    {
-        foreach (var tile in game.Parts.Island.gridManager!.grid.Values)
-        {
-            var screen = game.ScreenOf(tile.Transform.Position);
-            if (!tile.HasObject && tile.coord.Z == 0 && screen.Y is > 160f and < 400f && screen.X is > 240f and < 1040f)
-            {
-                return tile;
-            }
-        }
-
-        throw new Xunit.Sdk.XunitException("No free tile in view.");
     }
 }
