@@ -37,7 +37,8 @@ public class CropCard : PlaceableCard
         }
     }
 
-    /// <summary>Consumes this card to raise <paramref name="card"/> one generation, keeping the larger bonus yield.</summary>
+    /// <summary>Consumes this card to raise <paramref name="card"/> one generation, keeping the larger
+    /// bonus yield. When only the stamina stands in the way the drop is refused for it.</summary>
     public void TryEvolve(Card card)
     {
         if (!CardActionRules.IsUnlocked(TechniqueType.Combine) || card.Generation != Generation)
@@ -58,7 +59,8 @@ public class CropCard : PlaceableCard
         PlayCard();
     }
 
-    /// <summary>Consumes this card to turn <paramref name="card"/> into their hybrid at their common generation.</summary>
+    /// <summary>Consumes this card to turn <paramref name="card"/> into their hybrid at their common
+    /// generation. When only the stamina stands in the way the drop is refused for it.</summary>
     public void TryCrossPollinate(Card card)
     {
         if (!CardActionRules.IsUnlocked(TechniqueType.CrossPollinate))

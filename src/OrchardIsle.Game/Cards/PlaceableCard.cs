@@ -18,7 +18,8 @@ namespace OrchardIsle.Game.Cards;
 /// once the pointer leaves the hand it parks at the hand's placement point and the targeting arrow
 /// points at the tile under the pointer, where the object's preview stands. Released over a free
 /// tile with stamina for planting, the card is played and its object confirmed; otherwise the
-/// placement is cancelled and the card returns to its slot.
+/// placement is cancelled and the card returns to its slot, and a drop on a taken tile or short of
+/// stamina is refused with its reason (<see cref="Card.DropRefusedEvent"/>) for the views to tell.
 /// </summary>
 /// <remarks>The card settles its own placement on release: it starts it with the placement system
 /// told not to settle, so the object is confirmed or cancelled exactly once, whatever order the
