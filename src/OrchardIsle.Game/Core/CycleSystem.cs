@@ -64,8 +64,12 @@ public sealed class CycleSystem : Singleton<CycleSystem>
     {
         yield return PauseBeforeDiscard;
 
-        // A card picked up during the pause is let go of before the hand goes.
-        yield return cardLetGo;
+        // A card picked up during the pause is let go of before the hand goes. The wait is asked
+        // for only then, as it costs a frame even when its condition already holds.
+        if (!IsNoCardHeld())
+        {
+            yield return cardLetGo;
+        }
         yield return CardController.Instance.DiscardHand().WaitForCompletion();
         OnEndCycle?.Invoke();
         ActionSystem.Instance.AddReaction(new StartCycleGA());
