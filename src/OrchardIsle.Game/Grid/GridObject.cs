@@ -117,8 +117,15 @@ public class GridObject : Component
     /// <summary>Finds the island's grid, which every placement goes through.</summary>
     protected override void OnCreated() => gridManager = GridManager.Instance;
 
+    /// <summary>A placement that ends, confirmed or cancelled, ends its preview too, so nothing the
+    /// preview showed outlives it.</summary>
     private void RaiseCompletePlacement()
     {
+        if (canShowPreview)
+        {
+            SetPreview(false);
+        }
+
         GlobalCompletePlacementEvent?.Invoke();
         OnCompletePlacementEvent?.Invoke();
     }

@@ -143,6 +143,7 @@ public static class MainScene
 
         var labels = TooltipRig.Build(scene, content.TooltipStyle);
         IslandTooltips.Attach(input, labels);
+        scene.CreateObject("Drop Refusal Notes").AddComponent<DropRefusalNotes>().texts = texts;
 
         var startButton = start.SceneObject.GetComponentInChildren<CustomUIButton>(includeInactive: true);
         return new MainSceneParts(island, camera, hand, events)

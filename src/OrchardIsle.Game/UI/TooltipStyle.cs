@@ -5,9 +5,10 @@ namespace OrchardIsle.Game.UI;
 
 /// <summary>
 /// The tooltip panel's look, read from content/ui/tooltip.json: how many boxes it has, their
-/// width, padding and colours, the text sizes, the quick-info bubble's colours and the margin the
-/// panel keeps from the screen's edges. Sizes are canvas units. A field left out keeps the value
-/// below; an unknown, repeated or out-of-range field is refused like any other content fault.
+/// width, padding and colours, the text sizes, the quick-info bubble's colours and how long a note
+/// stays in it, and the margin the panel keeps from the screen's edges. Sizes are canvas units. A
+/// field left out keeps the value below; an unknown, repeated or out-of-range field is refused like
+/// any other content fault.
 /// </summary>
 public sealed record TooltipStyle
 {
@@ -21,6 +22,9 @@ public sealed record TooltipStyle
 
     /// <summary>Largest text size; glyphs are rasterised at this size.</summary>
     public const float MaxTextSize = 200f;
+
+    /// <summary>Longest a note stays in the quick-info bubble, in seconds.</summary>
+    private const float MaxNoteSeconds = 10f;
 
     private const int MaxSortOrder = 100_000;
 
@@ -63,6 +67,9 @@ public sealed record TooltipStyle
 
     public Color HasBonusColor { get; init; } = Color.FromHex("#DDFE7E");
 
+    /// <summary>How long a note in the bubble (why a drop was refused) stays up, in seconds of real time.</summary>
+    public float NoteSeconds { get; init; } = 1.2f;
+
     /// <summary>Least distance between the panel and the screen's edge.</summary>
     public float ScreenMargin { get; init; } = 12f;
 
@@ -102,6 +109,7 @@ public sealed record TooltipStyle
             StaminaIconSize = Size(row, "staminaIconSize", style.StaminaIconSize, 1f),
             NormalColor = Colour(row, "normalColor", style.NormalColor),
             HasBonusColor = Colour(row, "hasBonusColor", style.HasBonusColor),
+            NoteSeconds = Size(row, "noteSeconds", style.NoteSeconds, 0.1f, MaxNoteSeconds),
             ScreenMargin = Size(row, "screenMargin", style.ScreenMargin, 0f),
             SortOrder = Whole(row, "sortOrder", style.SortOrder, -MaxSortOrder, MaxSortOrder),
         };

@@ -13,4 +13,6 @@ public enum UIText
 
     /// <summary>The notice after a screenshot; "{file}" stands for the file's name.</summary>
     ScreenshotSaved,
+    DropOccupied,
+    DropNotEnoughStamina,
 }

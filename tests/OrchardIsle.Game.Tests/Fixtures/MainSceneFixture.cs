@@ -65,6 +65,21 @@ internal sealed class MainSceneFixture : IDisposable
         Host.RunFrame();
     }
 
+    /// <summary>A free ground tile well inside the view, above the hand and clear of the HUD.</summary>
+    public GridTile FreeTileInView()
+    {
+        foreach (var tile in Parts.Island.gridManager!.grid.Values)
+        {
+            var screen = ScreenOf(tile.Transform.Position);
+            if (!tile.HasObject && tile.coord.Z == 0 && screen.Y is > 160f and < 400f && screen.X is > 240f and < 1040f)
+            {
+                return tile;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException("No free tile in view.");
+    }
+
     /// <summary>Holds the primary button on a world point for <paramref name="frames"/> frames, then lets go.</summary>
     public void HoldOn(Vector3 world, int frames = 6)
     {

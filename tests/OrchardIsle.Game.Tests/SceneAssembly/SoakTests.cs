@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
@@ -23,6 +24,10 @@ public sealed class SoakTests(ITestOutputHelper output)
     {
         using var log = new LogCapture();
         using var game = new MainSceneFixture(seed: 7);
+
+        // With both techniques known the bot also evolves and cross-pollinates cards in the hand.
+        game.UserData.UnlockTechnique(TechniqueType.Combine);
+        game.UserData.UnlockTechnique(TechniqueType.CrossPollinate);
         var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
         bot.Begin(game.Parts, game.Host.Input, seed: 7, Cycles);
 
@@ -47,6 +52,7 @@ public sealed class SoakTests(ITestOutputHelper output)
             {
                 lastCycle = CycleSystem.Instance.currentCycle;
                 AssertEveryCropInOneChain();
+                HandRecord.AssertInStep(CardController.Instance, game.UserData);
                 registrations.Add(ActionSystem.RegistrationCount);
                 objects.Add(game.Host.Scene.CountObjects());
                 Remember(bot.CyclesPlayed, CardController.Instance.cards, dealtCards);
@@ -57,12 +63,13 @@ public sealed class SoakTests(ITestOutputHelper output)
             }
         }
 
+        var hybrids = log.Lines.FindAll(static line => line.StartsWith("Crossbred Result: ", System.StringComparison.Ordinal)).Count;
         var heapAtEnd = HeapAfterFullCollection();
         var deadCardsKept = CountDestroyedStillReachable(dealtCards, dealtBefore: Cycles - 5);
 
         ActionSystem.UnsubscribeReaction<HarvestGA>(CountHarvest, ReactionTiming.Post);
         ActionSystem.UnsubscribeReaction<PlacementGA>(CountPlacement, ReactionTiming.Post);
-        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}; heap {heapOnceSettled:N0} B at cycle {SettledCycle}, {heapAtEnd:N0} B at the end; {deadCardsKept} of {dealtCards.Count} cards dealt before the last five cycles destroyed yet reachable");
+        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.Combines} combines ({hybrids} hybrids), {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}; heap {heapOnceSettled:N0} B at cycle {SettledCycle}, {heapAtEnd:N0} B at the end; {deadCardsKept} of {dealtCards.Count} cards dealt before the last five cycles destroyed yet reachable");
         Assert.True(bot.IsFinished, $"The bot played {bot.CyclesPlayed} of {Cycles} cycles in {frames} frames.");
         Assert.Empty(log.Errors);
 
@@ -70,6 +77,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         // camera never pans: a press held from a crop keeps it still through the whole sweep.
         Assert.Equal(cameraAtStart, game.Parts.Camera.Transform.Position);
         Assert.True(placed > 50 && harvested > 20, $"planted {placed}, harvested {harvested}");
+        Assert.True(bot.Combines > 20 && hybrids > 5, $"{bot.Combines} combines, {hybrids} hybrids");
 
         // Registrations never grow: every component that comes and goes takes its own with it.
         Assert.Equal(registrations[10], registrations[^1]);
