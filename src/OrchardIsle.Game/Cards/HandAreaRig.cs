@@ -8,7 +8,8 @@ namespace OrchardIsle.Game.Cards;
 /// <summary>
 /// The hand's drop area: an invisible band behind the cards, tagged so a dragged card knows it is
 /// over the hand. A placeable card leaving it parks and aims at the island; a skill card released
-/// over it goes back to its slot.
+/// over it goes back to its slot. The band is found by its tag and lies off the interface layer:
+/// where no card is, the island under it is hovered and the sea panned as anywhere else.
 /// </summary>
 public static class HandAreaRig
 {
@@ -17,13 +18,16 @@ public static class HandAreaRig
     public static readonly Vector2 DropAreaCorner = new(180f, 800f);
     public static readonly Vector2 DropAreaSize = new(1560f, 280f);
 
+    /// <summary>The default layer: not the interface's, so the invisible band blocks nothing.</summary>
+    public const int DropAreaLayer = 0;
+
     /// <summary>Adds the band as the first child of <paramref name="area"/>, so the cards lie in front of it.</summary>
     public static RectTransform AddDropArea(RectTransform area)
     {
         System.ArgumentNullException.ThrowIfNull(area);
         var band = area.Scene.CreateObject("Hand Drop Area", area.Transform);
         band.Tag = Utility.HandAreaTag;
-        band.Layer = area.SceneObject.Layer;
+        band.Layer = DropAreaLayer;
         var rect = band.AddComponent<RectTransform>();
         rect.AnchorMin = Vector2.Zero;
         rect.AnchorMax = Vector2.Zero;

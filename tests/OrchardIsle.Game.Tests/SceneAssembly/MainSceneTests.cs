@@ -1,3 +1,4 @@
+using System.Numerics;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Core;
@@ -44,6 +45,38 @@ public sealed class MainSceneTests
         game.Host.RunFor(0.5);
 
         Assert.True(ShowsGoldLeaf());
+    }
+
+    [Theory]
+    [InlineData(60f, 300f)]
+    [InlineData(330f, 640f)]
+    [InlineData(1000f, 650f)]
+    public void A_drag_over_the_sea_pans_the_island(float x, float y)
+    {
+        using var game = new MainSceneFixture();
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(1.5);
+        var camera = game.Parts.Camera;
+        var from = new Vector2(x, y);
+        Assert.Null(OrchardIsle.Game.Grid.InputManager.Instance!.GetSelectedTile(camera.ScreenToWorld(from)));
+        var grabbed = camera.ScreenToWorld(from);
+
+        game.Host.Input.MovePointer(from);
+        game.Host.RunFrame();
+        game.Host.Input.Press();
+        game.Host.RunFrame();
+        for (var i = 1; i <= 10; i++)
+        {
+            game.Host.Input.MovePointer(from + new Vector2(8f * i, -3f * i));
+            game.Host.RunFrame();
+        }
+
+        // The sea point grabbed stays under the pointer as the island moves along.
+        var underPointer = camera.ScreenToWorld(from + new Vector2(80f, -30f));
+        Assert.Equal(grabbed.X, underPointer.X, 3);
+        Assert.Equal(grabbed.Y, underPointer.Y, 3);
+        game.Host.Input.Release();
+        game.Host.RunFrame();
     }
 
     private static OrchardIsle.Game.Grid.GridTile BareTile(MainSceneFixture game)
