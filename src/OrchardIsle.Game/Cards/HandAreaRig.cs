@@ -8,8 +8,9 @@ namespace OrchardIsle.Game.Cards;
 /// <summary>
 /// The hand's drop area: an invisible band behind the cards, tagged so a dragged card knows it is
 /// over the hand. A placeable card leaving it parks and aims at the island; a skill card released
-/// over it goes back to its slot. The band is found by its tag and lies off the interface layer:
-/// where no card is, the island under it is hovered and the sea panned as anywhere else.
+/// over it goes back to its slot. The band is found by its tag, lies off the interface layer and
+/// sorts behind every canvas: where no card is, the island under it is hovered and the sea panned as
+/// anywhere else, and the HUD's elements under it (the stamina jar) take the pointer.
 /// </summary>
 public static class HandAreaRig
 {
@@ -20,6 +21,10 @@ public static class HandAreaRig
 
     /// <summary>The default layer: not the interface's, so the invisible band blocks nothing.</summary>
     public const int DropAreaLayer = 0;
+
+    /// <summary>Behind every canvas of the interface, so whatever lies over the band takes the pointer
+    /// first; a dragged card still finds the band among everything under the pointer.</summary>
+    public const int DropAreaSortOrder = -1000;
 
     /// <summary>Adds the band as the first child of <paramref name="area"/>, so the cards lie in front of it.</summary>
     public static RectTransform AddDropArea(RectTransform area)
@@ -34,6 +39,9 @@ public static class HandAreaRig
         rect.Pivot = Vector2.Zero;
         rect.SizeDelta = DropAreaSize;
         rect.Transform.LocalPosition = new Vector3(DropAreaCorner, 0f);
+        var canvas = band.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortOrder = DropAreaSortOrder;
         band.AddComponent<Image>().Color = Color.White.WithAlpha(0f);
         band.Transform.SetAsFirstSibling();
         return rect;

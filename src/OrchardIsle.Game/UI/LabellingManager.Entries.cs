@@ -87,6 +87,9 @@ public sealed partial class LabellingManager
         return entries;
     }
 
+    /// <summary>An object on the island: what it is and what clicking it does.</summary>
+    public static List<LabelData> GetObjectInfo(ObjectDescription description) => [new(description.title, description.text)];
+
     /// <summary>What a crop's harvest pays, whether coastal irrigation adds to it, and the chain it
     /// would join.</summary>
     public static List<LabelData> GetYieldInfo(Crop crop)

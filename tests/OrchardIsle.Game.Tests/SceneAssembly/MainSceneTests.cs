@@ -79,6 +79,79 @@ public sealed class MainSceneTests
         game.Host.RunFrame();
     }
 
+    [Theory]
+    [InlineData("Stamina Jar", "Stamina")]
+    [InlineData("End Cycle Button", "End Cycle")]
+    public void Resting_the_pointer_on_a_control_of_the_hud_explains_it(string element, string title)
+    {
+        using var game = new MainSceneFixture();
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(1.5);
+        var rect = element == "Stamina Jar"
+            ? game.Host.Scene.FindFirst<StaminaBinder>()!.SceneObject.GetComponent<RectTransform>()!
+            : game.Parts.EndCycleButton!;
+
+        game.Host.Input.MovePointer(rect.ScreenBounds().Center);
+        game.Host.RunFor(1.0);
+
+        Assert.True(LabellingManager.Instance.IsShowing);
+        Assert.Equal(title, LabellingManager.Instance.ShownEntries[0].title);
+    }
+
+    [Theory]
+    [InlineData("Rock")]
+    [InlineData("Stump")]
+    [InlineData("Chest")]
+    public void Resting_the_pointer_on_an_object_of_the_island_tells_what_it_is(string name)
+    {
+        using var game = new MainSceneFixture();
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(1.5);
+        var thing = ObjectInView(game, name);
+
+        game.Host.Input.MovePointer(game.ScreenOf(thing.Transform.Position + new Vector3(0f, 0.2f, 0f)));
+        game.Host.RunFor(0.5);
+
+        Assert.True(LabellingManager.Instance.IsShowing);
+        Assert.Equal(new LabelData(thing.title, thing.text), LabellingManager.Instance.ShownEntries[0]);
+        Assert.False(string.IsNullOrWhiteSpace(thing.text));
+    }
+
+    [Fact]
+    public void Opening_the_chest_says_which_card_it_held_and_its_tooltip_goes_with_it()
+    {
+        using var game = new MainSceneFixture();
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(1.5);
+        var chest = ObjectInView(game, "Chest");
+        var cards = game.UserData.CurrentHand.Count;
+
+        game.ClickAt(game.ScreenOf(chest.Transform.Position + new Vector3(0f, 0.2f, 0f)));
+        game.Host.RunFor(0.2);
+        Assert.False(LabellingManager.Instance.IsShowing);
+        game.Host.RunFor(3.0);
+
+        Assert.Equal(cards + 1, game.UserData.CurrentHand.Count);
+        var notice = OrchardIsle.Game.UI.Buttons.NotificationPopup.Instance.text!.SceneObject.GetComponent<TextElement>()!;
+        Assert.Equal("The chest held a Lemon card", notice.Text);
+    }
+
+    private static OrchardIsle.Game.Grid.ObjectDescription ObjectInView(MainSceneFixture game, string name)
+    {
+        var found = new System.Collections.Generic.List<OrchardIsle.Game.Grid.ObjectDescription>();
+        game.Host.Scene.FindAll(found);
+        foreach (var thing in found)
+        {
+            var screen = game.ScreenOf(thing.Transform.Position);
+            if (thing.SceneObject.Name == name && screen.Y is > 120f and < 520f && screen.X is > 200f and < 1000f)
+            {
+                return thing;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException($"No {name} in the middle of the screen.");
+    }
+
     private static OrchardIsle.Game.Grid.GridTile BareTile(MainSceneFixture game)
     {
         foreach (var tile in game.Parts.Island.gridManager!.grid.Values)
