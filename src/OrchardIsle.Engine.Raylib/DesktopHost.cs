@@ -4,6 +4,7 @@ using System.IO;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Timing;
@@ -28,6 +29,7 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly WindowSettings settings;
     private readonly RaylibInput input = new();
+    private readonly InputDeviceReader inputReader = new();
     private readonly IClock clock = new SystemClock();
     private double lastFrameTime;
     private int targetFramesPerSecond = -1;
@@ -139,14 +141,16 @@ public sealed class DesktopHost : IDisposable
         var delta = settings.FixedFrameSeconds ?? (now - lastFrameTime);
         lastFrameTime = now;
 
-        // The window's input is read even while simulated, so its queues do not fill up meanwhile.
-        var snapshot = input.Capture(Scene.Screen.Size);
+        // The window's input is read even while simulated, so its queues do not fill up meanwhile,
+        // and the host's own keys work either way.
+        input.LogicalScreenSize = Scene.Screen.Size;
+        var snapshot = inputReader.Read(input);
+        HandleWindowKeys(snapshot);
         if (simulatedInput is not null)
         {
             snapshot = simulatedInput.TakeFrame();
         }
 
-        HandleWindowKeys();
         Scene.Update(delta, snapshot);
         AudioEngine.Current.Update(delta);
         Pipeline.Render(Scene, DrawList);
@@ -244,14 +248,14 @@ public sealed class DesktopHost : IDisposable
         RaylibApi.CloseWindow();
     }
 
-    private void HandleWindowKeys()
+    private void HandleWindowKeys(in InputSnapshot window)
     {
-        if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
+        if (window.KeysPressed.Contains(Key.F11))
         {
             ToggleFullScreen();
         }
 
-        if (RaylibApi.IsKeyPressed(KeyboardKey.F12))
+        if (window.KeysPressed.Contains(Key.F12))
         {
             RequestScreenshot();
         }
