@@ -136,6 +136,106 @@ public sealed class MainSceneTests
         Assert.Equal("The chest held a Lemon card", notice.Text);
     }
 
+    [Fact]
+    public void Every_text_of_a_card_in_the_hand_is_at_least_twelve_pixels_high_at_1280_by_720()
+    {
+        using var game = new MainSceneFixture();
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(2.0);
+        var texts = new System.Collections.Generic.List<TextElement>();
+        foreach (var card in CardController.Instance.cards)
+        {
+            card.cardVisual!.SceneObject.GetComponentsInChildren(texts, includeInactive: true);
+        }
+
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+        {
+            var matrix = text.RectTransform.CanvasToScreenMatrix();
+            var pixels = text.FontSize * new Vector2(matrix.M21, matrix.M22).Length();
+            Assert.True(pixels >= 12f, $"'{text.SceneObject.Name}' is {pixels:0.0} px high.");
+        }
+    }
+
+    [Fact]
+    public void The_growth_wheels_of_neighbouring_crops_keep_apart()
+    {
+        using var game = new MainSceneFixture();
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(2.0);
+        var grid = game.Parts.Island.gridManager!;
+        var corner = FreeCornerInView(game);
+        foreach (var (dx, dy) in new[] { (0, 0), (1, 0), (1, 1) })
+        {
+            var tile = grid.grid[new OrchardIsle.Engine.Tilemaps.CellCoordinate(corner.X + dx, corner.Y + dy, 0)];
+            game.DragCardTo(FirstCropCard(), tile);
+            game.Host.RunFor(1.0);
+        }
+
+        var wheels = new System.Collections.Generic.List<OrchardIsle.Game.Crops.CropIndicator>();
+        game.Host.Scene.FindAll(wheels);
+        var bounds = new System.Collections.Generic.List<Rect>();
+        foreach (var wheel in wheels)
+        {
+            var ring = wheel.progressWheel!.SceneObject.GetComponent<RectTransform>()!.ScreenBounds();
+            var count = wheel.durationText!.RectTransform.ScreenBounds();
+            var min = Vector2.Min(ring.Position, count.Position);
+            var max = Vector2.Max(ring.Position + ring.Size, count.Position + count.Size);
+            bounds.Add(Rect.Bounding(min, new Vector2(max.X, min.Y), max, new Vector2(min.X, max.Y)));
+        }
+
+        Assert.Equal(3, bounds.Count);
+        for (var i = 0; i < bounds.Count; i++)
+        {
+            for (var j = i + 1; j < bounds.Count; j++)
+            {
+                var shared = bounds[i].Intersect(bounds[j]);
+                Assert.True(shared.Width <= 0f || shared.Height <= 0f, $"Wheels at {bounds[i]} and {bounds[j]} overlap.");
+            }
+        }
+    }
+
+    private static OrchardIsle.Engine.Tilemaps.CellCoordinate FreeCornerInView(MainSceneFixture game)
+    {
+        var grid = game.Parts.Island.gridManager!;
+        foreach (var tile in grid.grid.Values)
+        {
+            var c = tile.coord;
+            var screen = game.ScreenOf(tile.Transform.Position);
+            if (c.Z != 0 || screen.X is < 350f or > 900f || screen.Y is < 200f or > 420f)
+            {
+                continue;
+            }
+
+            var free = true;
+            foreach (var (dx, dy) in new[] { (0, 0), (1, 0), (1, 1) })
+            {
+                var cell = new OrchardIsle.Engine.Tilemaps.CellCoordinate(c.X + dx, c.Y + dy, 0);
+                free &= grid.grid.TryGetValue(cell, out var near) && !near.HasObject && !grid.HasUpperZTile(cell);
+            }
+
+            if (free)
+            {
+                return c;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException("No three free neighbouring tiles in view.");
+    }
+
+    private static Card FirstCropCard()
+    {
+        foreach (var card in CardController.Instance.cards)
+        {
+            if (card is CropCard && !card.hasDiscarded)
+            {
+                return card;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException("The hand holds no crop card.");
+    }
+
     private static OrchardIsle.Game.Grid.ObjectDescription ObjectInView(MainSceneFixture game, string name)
     {
         var found = new System.Collections.Generic.List<OrchardIsle.Game.Grid.ObjectDescription>();
