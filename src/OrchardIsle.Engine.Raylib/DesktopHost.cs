@@ -5,6 +5,7 @@ using System.IO;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Timing;
@@ -32,6 +33,7 @@ public sealed class DesktopHost : IDisposable
 {
     private readonly WindowSettings settings;
     private readonly RaylibInput input = new();
+    private readonly InputDeviceReader inputReader = new();
     private readonly IClock clock = new SystemClock();
     private readonly List<Exception> frameFaults = [];
     private bool inFrame;
@@ -175,8 +177,11 @@ public sealed class DesktopHost : IDisposable
         var delta = settings.FixedFrameSeconds ?? (now - lastFrameTime);
         lastFrameTime = now;
 
-        // The window's input is read even while simulated, so its queues do not fill up meanwhile.
-        var snapshot = input.Capture(Scene.Screen.Size);
+        // The window's input is read even while simulated, so its queues do not fill up meanwhile,
+        // and the host's own keys work either way.
+        input.LogicalScreenSize = Scene.Screen.Size;
+        var snapshot = inputReader.Read(input);
+        HandleWindowKeys(snapshot);
         if (simulatedInput is { IsHandedBack: true })
         {
             simulatedInput = null;
@@ -187,7 +192,6 @@ public sealed class DesktopHost : IDisposable
             snapshot = simulatedInput.TakeFrame();
         }
 
-        HandleWindowKeys();
         NativeChatter.Flush();
         Scene.Update(delta, snapshot);
         AudioEngine.Current.Update(delta);
@@ -304,14 +308,14 @@ public sealed class DesktopHost : IDisposable
         frameFaults.Add(fault);
     }
 
-    private void HandleWindowKeys()
+    private void HandleWindowKeys(in InputSnapshot window)
     {
-        if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
+        if (window.KeysPressed.Contains(Key.F11))
         {
             ToggleFullScreen();
         }
 
-        if (RaylibApi.IsKeyPressed(KeyboardKey.F12))
+        if (window.KeysPressed.Contains(Key.F12))
         {
             RequestScreenshot();
         }

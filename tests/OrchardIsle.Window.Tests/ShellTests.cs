@@ -69,7 +69,7 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     // with the same line, and content the check passes gets the game as far as its window (here
     // refused for want of a display, exit 2). A null "from" cuts the file to 2 KB.
     [Theory]
-    [InlineData("islands/island-objects.json", "  { \"name\": \"Chest\", \"kind\": \"Collectible\", \"sprite\": \"object_chest\", \"card\": \"Lemon\" },\n", "")]
+    [InlineData("islands/island-objects.json", "{ \"name\": \"Chest\",", "{ \"name\": \"Coffer\",")]
     [InlineData("fonts/Quicksand-Bold.ttf", null, "")]
     [InlineData("ui/hud.json", "\"marks\": 4", "\"marks\": 100000000")]
     [InlineData("ui/tooltip.json", "\"boxCount\": 4", "\"boxCount\": \"four\"")]
@@ -370,9 +370,28 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.Single(Directory.GetFiles(host.ScreenshotFolder));
     }
 
+    [KeyboardFact]
+    public void A_key_tapped_between_two_frames_still_counts()
+    {
+        using var host = OpenHost(width: 800, height: 600);
+        host.ScreenshotFolder = Path.Combine(data, "screenshots");
+        RunFrames(host, 3);
+
+        // xdotool presses and lets go at once, so both reach the window before the next frame.
+        Xdotool("search --name \"Orchard Isle\" windowfocus --sync key F12");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!Directory.Exists(host.ScreenshotFolder) && watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            host.RunFrame();
+        }
+
+        RunFrames(host, 2);
+        Assert.True(Directory.Exists(host.ScreenshotFolder), "A tapped F12 saved no screenshot.");
+        Assert.Single(Directory.GetFiles(host.ScreenshotFolder));
+    }
+
     /// <summary>Holds a key down in the game's window while frames run until <paramref name="done"/>
-    /// holds (up to 5 s), then lets it go. A press and release within one frame would not count as
-    /// a press, so the key is held across frames as a finger holds it.</summary>
+    /// holds (up to 5 s), then lets it go, as a finger holds it.</summary>
     private bool Press(DesktopHost host, string key, Func<bool> done)
     {
         Xdotool($"search --name \"Orchard Isle\" windowfocus --sync keydown {key}");

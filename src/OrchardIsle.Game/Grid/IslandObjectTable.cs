@@ -52,6 +52,8 @@ public sealed class IslandObjectTable
             name = row.String("name"),
             kind = row.Enum<IslandObjectKind>("kind"),
             sprite = row.String("sprite"),
+            title = row.String("title"),
+            tooltip = row.String("tooltip"),
         };
 
         if (data.kind == IslandObjectKind.Breakable)
@@ -61,6 +63,7 @@ public sealed class IslandObjectTable
         else
         {
             data.card = row.Enum<CardID>("card");
+            data.notice = row.String("notice");
         }
 
         return data;

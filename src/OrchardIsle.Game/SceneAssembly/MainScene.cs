@@ -121,6 +121,7 @@ public static class MainScene
         var hudRoot = hud.SceneObject.GetComponent<RectTransform>()!;
         var (goldLeaf, calendar) = BuildHud(hudRoot, content.Hud, content.HudTooltips);
         var endCycle = ButtonRig.BuildEndCycleButton(hudRoot, texts);
+        content.HudTooltips.Attach(RectOf(endCycle.Transform), HudTooltip.EndCycle);
         HudRig.BuildRewardEffects(root);
         HudRig.BuildParticleEffects(scene);
         NotificationRig.BuildNotificationPopup(root);

@@ -141,6 +141,13 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
         }
     }
 
+    /// <summary>Shows what an object on the island is, beside it as a tile's tooltip sits.</summary>
+    public void ShowObjectLabel(ObjectDescription description)
+    {
+        System.ArgumentNullException.ThrowIfNull(description);
+        ShowAtWorld(description.Transform.Position + TileLabelOffset, GetObjectInfo(description));
+    }
+
     /// <summary>Shows <paramref name="card"/>'s tooltip above and to the right of it.</summary>
     public void ShowCardLabel(Card card)
     {

@@ -113,6 +113,22 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_press_and_release_that_reach_one_frame_together_are_a_click()
+    {
+        using var ui = new UITestScene();
+        AddEventSystem(ui);
+        Target(ui, "Button", Vector2.Zero, new Vector2(100f));
+        ui.Host.Input.MovePointer(50f, 50f);
+        ui.Host.RunFrame();
+
+        ui.Host.Input.Press();
+        ui.Host.Input.Release();
+        ui.Host.RunFrame();
+
+        Assert.Equal(["enter:Button", "down:Button", "up:Button", "click:Button"], log);
+    }
+
+    [Fact]
     public void Click_needs_press_and_release_over_the_same_object()
     {
         using var ui = new UITestScene();

@@ -39,7 +39,7 @@ public sealed class GameContentTests
 
     // The first occurrence of the text "from" in the file is replaced by "to".
     [Theory]
-    [InlineData("islands/island-objects.json", "  { \"name\": \"Chest\", \"kind\": \"Collectible\", \"sprite\": \"object_chest\", \"card\": \"Lemon\" },\n", "",
+    [InlineData("islands/island-objects.json", "{ \"name\": \"Chest\",", "{ \"name\": \"Coffer\",",
         "islands/home.island:104:13: 'Chest' is not an object in islands/island-objects.json")]
     [InlineData("islands/home.island", "g = decor GrassTuft", "g = decor Grass",
         "islands/home.island:78:7: the game has no prop called 'Grass' (GrassTuft, Flowers, Shell)")]
