@@ -11,10 +11,19 @@ internal static class GameScene
     {
         var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = !options.Island });
 
+        AutoplayBot? bot = null;
         if (options.Autoplay is { } input && options.AutoplayCycles is { } cycles)
         {
-            var bot = host.Scene.CreateObject("Autoplay").AddComponent<AutoplayBot>();
+            bot = host.Scene.CreateObject("Autoplay").AddComponent<AutoplayBot>();
             bot.Begin(parts, input, options.Seed ?? 1, cycles);
+        }
+
+        if (options.JournalTab is { } tab)
+        {
+            var opener = host.Scene.CreateObject("Journal Opener").AddComponent<JournalOpener>();
+            opener.parts = parts;
+            opener.tabIndex = tab - 1;
+            opener.waitFor = bot;
         }
     }
 }

@@ -22,6 +22,11 @@ internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Isl
     public string ContentFolder => Scene.ContentFolder;
     public const string IslandFlag = "--island";
     public const string ShowcaseFlag = "--showcase";
+    public const string JournalOption = "--journal";
+
+    /// <summary>With <c>--journal N</c>: the journal opens on its tab N (from 1) once play is under
+    /// way (after the bot's cycles with <c>--autoplay</c>).</summary>
+    public int? JournalTab { get; init; }
 
     /// <summary>
     /// With <c>--autoplay</c>, the input the scene plays on instead of the mouse and keyboard (the

@@ -1,4 +1,5 @@
 using System;
+using System.Globalization;
 using OrchardIsle.Engine.Randomness;
 using OrchardIsle.Game.UI;
 
@@ -51,7 +52,11 @@ public static class Program
             Island: Array.IndexOf(args, LaunchOptions.IslandFlag) >= 0,
             AutoplayCycles: play.AutoplayCycles,
             Seed: play.Seed,
-            Showcase: Array.IndexOf(args, LaunchOptions.ShowcaseFlag) >= 0);
+            Showcase: Array.IndexOf(args, LaunchOptions.ShowcaseFlag) >= 0)
+        {
+            JournalTab = CommandLine.TryGetValue(args, LaunchOptions.JournalOption, out var tab)
+                && int.TryParse(tab, NumberStyles.None, CultureInfo.InvariantCulture, out var number) ? number : null,
+        };
         if (ScreenshotCommand.IsRequested(args))
         {
             return ScreenshotCommand.Run(args, options);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OrchardIsle.Engine.Cameras;
+using OrchardIsle.Engine.Debugging;
 using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.UI;
@@ -13,6 +14,7 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Buttons;
+using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.SceneAssembly;
@@ -96,7 +98,9 @@ public static class MainScene
         var logistics = HudRig.BuildLogisticsPointCounter(hudRoot, settings);
         tooltips.Attach(RectOf(logistics.Transform.Parent!), HudTooltip.LogisticsPoints);
         tooltips.Attach(RectOf(HudRig.BuildStaminaJar(hudRoot, settings).Transform), HudTooltip.Stamina);
-        tooltips.Attach(RectOf(HudRig.BuildLevelDisplay(hudRoot).Transform), HudTooltip.Level);
+        var level = HudRig.BuildLevelDisplay(hudRoot);
+        tooltips.Attach(RectOf(level.Transform), HudTooltip.Level);
+        HudRig.AddLevelStars(level, ConfigManager.Instance.userLevelConfig);
         var calendar = HudRig.BuildCalendar(hudRoot);
         tooltips.Attach(RectOf(calendar.Transform), HudTooltip.Calendar);
         HudRig.BuildHarvestInfoPanel(hudRoot);
@@ -124,6 +128,8 @@ public static class MainScene
         HudRig.BuildRewardEffects(root);
         HudRig.BuildParticleEffects(scene);
         NotificationRig.BuildNotificationPopup(root);
+        var journalButton = HudRig.BuildJournalButton(hudRoot);
+        var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
 
@@ -138,7 +144,11 @@ public static class MainScene
         }
 
         views.hudView = handView;
-        scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
+        views.journalView = journal.View;
+        var console = scene.CreateObject("Debug Console").AddComponent<DebugConsole>();
+        scene.CreateObject("Debug Cheat").AddComponent<DebugCheat>().console = console;
+        var shortcuts = scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
+        shortcuts.console = console;
 
         var labels = TooltipRig.Build(scene, content.TooltipStyle);
         IslandTooltips.Attach(input, labels);
@@ -151,6 +161,8 @@ public static class MainScene
             IsStartViewOpen = () => start.IsOpen,
             GoldLeafCounter = goldLeaf,
             Calendar = calendar,
+            Journal = journal,
+            JournalButton = journalButton,
         };
     }
 }

@@ -19,6 +19,7 @@ public enum JournalText
     LogisticsPriceFormat,
     Max,
     OrchardButton,
+    UpgradeButton,
     HoldToUpgrade,
     OrchardPriceFormat,
     PerkRewardFormat,

@@ -1,3 +1,4 @@
+using OrchardIsle.Engine.UI.Animation;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI.Tabs;
 
@@ -16,8 +17,12 @@ public sealed class JournalView : UIView
     /// <summary>The techniques tab, whose newly mastered cards turn over on open.</summary>
     public TechniqueTabPage? techniquePage;
 
+    /// <summary>The book's own entrance, played as the view opens.</summary>
+    public UIAnimation? bookIntro;
+
     protected override void OnOpen()
     {
+        bookIntro?.PlayIntro();
         if (TutorialManager.TryGetInstance(out var tutorials) && tutorials.closePopupOnOpenJournal)
         {
             tutorials.ClosePopupOnOpenJournal();
