@@ -11,7 +11,8 @@ namespace OrchardIsle.Game.Progression;
 /// <summary>
 /// The journal's technique tab: pages of technique cards, one shown at a time, with an indicator
 /// dot per page, "Page n/m" and next and previous buttons that only work where there is a page to
-/// go to. Opening the tab shows the first page; showing a page turns over its newly mastered cards.
+/// go to. Opening the tab shows the first page; showing a page redraws its cards at once (a card
+/// seen for the first time starts only in the next frame) and turns over the newly mastered ones.
 /// </summary>
 public sealed class TechniqueTabPage : CustomTabPage
 {
@@ -83,7 +84,7 @@ public sealed class TechniqueTabPage : CustomTabPage
         }
     }
 
-    /// <summary>Turns over the mastered cards of the page in view.</summary>
+    /// <summary>Redraws the cards of the page in view and turns over the newly mastered ones.</summary>
     public void PlayPendingFlips()
     {
         if (currentPageIndex < 0 || currentPageIndex >= pages.Count)
@@ -96,6 +97,7 @@ public sealed class TechniqueTabPage : CustomTabPage
         {
             if (IsUnder(entry.Transform, page))
             {
+                entry.UpdateUI();
                 entry.PlayPendingFlip();
             }
         }

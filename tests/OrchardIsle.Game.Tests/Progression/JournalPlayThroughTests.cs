@@ -2,7 +2,6 @@ using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.Tests.Fixtures;
-using OrchardIsle.Game.UI.Buttons;
 using Xunit;
 
 namespace OrchardIsle.Game.Tests.Progression;
@@ -49,7 +48,7 @@ public sealed class JournalPlayThroughTests
 
         Assert.Contains(TechniqueType.Combine, game.UserData.unlockedTechniques);
         game.Host.RunFor(2.0);
-        Assert.Equal(TechniqueManager.MasteredNotice, NotificationPopup.Instance.text!.SceneObject.GetComponent<Engine.UI.TextElement>()!.Text);
+        Assert.Equal(TechniqueManager.MasteredNotice, JournalPlayer.NotificationText);
 
         // The card turns over when the journal is next opened.
         player.OpenJournal();

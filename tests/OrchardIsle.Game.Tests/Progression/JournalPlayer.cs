@@ -17,6 +17,9 @@ internal sealed class JournalPlayer(MainSceneFixture game)
 {
     public JournalParts Journal => game.Parts.Journal!;
 
+    /// <summary>The message of the notification pop-up.</summary>
+    public static string NotificationText => Game.UI.Buttons.NotificationPopup.Instance.text!.SceneObject.GetComponent<TextElement>()!.Text;
+
     public void Click(RectTransform rect) => game.ClickAt(MainSceneParts.CenterOnScreen(rect));
 
     public void Click(Engine.Scenes.Component component) => Click(component.SceneObject.GetComponent<RectTransform>()!);
