@@ -16,9 +16,10 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// Plays the game through simulated pointer and key input, as a demo and as a soak test: it
 /// closes the start view, drags crop cards onto free tiles, holds the pointer on grown crops,
 /// drags cards back into the hand, and ends cycles by key or button — sometimes while a flow
-/// is still running. Seeded, so a run can be repeated.
+/// is still running — and once a cycle, when there is something to do there, works the journal
+/// (see AutoplayBot.Journal.cs). Seeded, so a run can be repeated.
 /// </summary>
-public sealed class AutoplayBot : Component, IUpdatable
+public sealed partial class AutoplayBot : Component, IUpdatable
 {
     private readonly BotGesture gesture = new();
     private readonly List<Card> cropCards = [];
@@ -132,6 +133,11 @@ public sealed class AutoplayBot : Component, IUpdatable
         if (ActionSystem.Instance.IsPerforming && random.NextDouble() < 0.85)
         {
             idleFrames = 3;
+            return;
+        }
+
+        if (TryWorkJournal())
+        {
             return;
         }
 

@@ -49,7 +49,7 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         ActionSystem.UnsubscribeReaction<HarvestGA>(CountHarvest, ReactionTiming.Post);
         ActionSystem.UnsubscribeReaction<PlacementGA>(CountPlacement, ReactionTiming.Post);
-        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}");
+        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; journal: {bot.JournalVisits} visits, {bot.Studies} studies ({game.UserData.unlockedTechniques.Count} mastered), {bot.OrchardUpgrades} orchard holds (orchard level {game.UserData.CurrentOrchardLevel}), {bot.LogisticsBought} logistics levels; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}");
         Assert.True(bot.IsFinished, $"The bot played {bot.CyclesPlayed} of {Cycles} cycles in {frames} frames.");
         Assert.Empty(log.Errors);
 
@@ -57,6 +57,11 @@ public sealed class SoakTests(ITestOutputHelper output)
         // camera never pans: a press held from a crop keeps it still through the whole sweep.
         Assert.Equal(cameraAtStart, game.Parts.Camera.Transform.Position);
         Assert.True(placed > 50 && harvested > 20, $"planted {placed}, harvested {harvested}");
+
+        // The bot plays the progression too: it studies, upgrades the orchard and spends its points.
+        Assert.True(game.UserData.CurrentOrchardLevel >= 2, $"orchard level {game.UserData.CurrentOrchardLevel}");
+        Assert.Contains(Game.Config.TechniqueType.Combine, game.UserData.unlockedTechniques);
+        Assert.True(game.UserData.DeliveryVolumeLevel > 0 && bot.LogisticsBought > 0, $"{bot.LogisticsBought} logistics levels bought");
 
         // Registrations never grow: every component that comes and goes takes its own with it.
         Assert.Equal(registrations[10], registrations[^1]);
