@@ -7,7 +7,8 @@ using OrchardIsle.Game.Data;
 namespace OrchardIsle.Game.Progression;
 
 /// <summary>One star of the orchard's rating: lit from the orchard level <see cref="index"/> on,
-/// with a burst as it lights. Keeps its built look until the first upgrade.</summary>
+/// with a burst as it lights. A star that first shows after upgrades were made starts lit as it
+/// should be.</summary>
 public sealed class OrchardRatingStar : Component
 {
     private readonly Action onUpgrade;
@@ -32,8 +33,7 @@ public sealed class OrchardRatingStar : Component
             PlayUpgradeEffect();
         }
 
-        inactiveRoot?.SetActive(level < index);
-        activeRoot?.SetActive(level >= index);
+        ShowLevel(level);
     }
 
     public void PlayUpgradeEffect()
@@ -52,6 +52,16 @@ public sealed class OrchardRatingStar : Component
     {
         subscribedData = GameManager.Instance.userData;
         subscribedData.OnUpgradeOrchardEvent += onUpgrade;
+        if (subscribedData.CurrentOrchardLevel > 0)
+        {
+            ShowLevel(subscribedData.CurrentOrchardLevel);
+        }
+    }
+
+    private void ShowLevel(int level)
+    {
+        inactiveRoot?.SetActive(level < index);
+        activeRoot?.SetActive(level >= index);
     }
 
     protected override void OnDestroyed()

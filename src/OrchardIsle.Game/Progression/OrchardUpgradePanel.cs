@@ -1,5 +1,6 @@
 using System;
 using System.Collections;
+using OrchardIsle.Engine.Mathematics;
 using OrchardIsle.Engine.Routines;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.UI;
@@ -19,6 +20,8 @@ namespace OrchardIsle.Game.Progression;
 /// </summary>
 public sealed class OrchardUpgradePanel : Component
 {
+    private static readonly Color SleepingButton = new(0.75f, 0.75f, 0.75f, 0.6f);
+
     private readonly Action updateUI;
     private readonly Action upgrade;
     private readonly Action close;
@@ -150,6 +153,12 @@ public sealed class OrchardUpgradePanel : Component
         {
             expandButton.SceneObject.SetActive(!maxed);
             expandButton.interactable = affordable;
+
+            // The hold button has no look of its own for "not yet": it greys while unaffordable.
+            if (expandButton.button is { } plate)
+            {
+                plate.Color = affordable ? Color.White : SleepingButton;
+            }
         }
 
         maxLabel?.SetActive(maxed);

@@ -66,4 +66,37 @@ public sealed class OrchardUpgradeTests
         Assert.True(star.activeRoot!.ActiveSelf);
         Assert.False(star.inactiveRoot!.ActiveSelf);
     }
+
+    [Fact]
+    public void No_perk_line_repeats_the_logistics_points_the_first_slot_shows()
+    {
+        foreach (var row in MainSceneFixture.Shipped.Tables.orchardConfig.Collection)
+        {
+            foreach (var line in row.bonus)
+            {
+                Assert.DoesNotContain("logistics points", line, System.StringComparison.OrdinalIgnoreCase);
+            }
+        }
+    }
+
+    [Fact]
+    public void Stars_first_shown_after_upgrades_start_lit_up_to_the_orchard_level()
+    {
+        using var game = new MainSceneFixture();
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(1.5);
+        game.UserData.UpgradeOrchard();
+        game.UserData.UpgradeOrchard();
+        var player = new JournalPlayer(game);
+        player.OpenJournal();
+        player.OpenTab(1);
+
+        var stars = new System.Collections.Generic.List<Game.Progression.OrchardRatingStar>();
+        game.Host.Scene.FindAll(stars);
+        Assert.Equal(5, stars.Count);
+        foreach (var star in stars)
+        {
+            Assert.Equal(star.index <= 2, star.activeRoot!.ActiveSelf);
+        }
+    }
 }

@@ -90,12 +90,12 @@ public static partial class JournalRig
         Text(max, texts[JournalText.Max], 26f, Palette.GoldDeep, HorizontalAlignment.Left);
         track.maxLabel = max.SceneObject;
 
-        track.decreaseButton = ButtonRig.BuildButton("Sell Button", rect.Transform, "-", Vector2.Zero, new Vector2(width - 196f, 118f), new Vector2(64f, 54f));
+        track.decreaseButton = ButtonRig.BuildButton("Sell Button", rect.Transform, "-", Vector2.Zero, new Vector2(width - 200f, 116f), new Vector2(72f, 62f));
         var price = Text(Box(rect, "Price", width - 164f, 96f, 104f, 44f), string.Empty, 28f, GameDefine.BROWN);
         price.SpriteTable = InlineIcons.Crate;
         price.Wrap = false;
         track.upgradePriceText = price;
-        track.increaseButton = ButtonRig.BuildButton("Buy Button", rect.Transform, "+", Vector2.Zero, new Vector2(width - 30f, 118f), new Vector2(64f, 54f));
+        track.increaseButton = ButtonRig.BuildButton("Buy Button", rect.Transform, "+", Vector2.Zero, new Vector2(width - 36f, 116f), new Vector2(72f, 62f));
         rect.SceneObject.SetActive(true);
         return track;
     }
@@ -204,7 +204,7 @@ public static partial class JournalRig
         panel.upgradePriceText = [price];
 
         var hold = Centred(rect, "Hold Button", panelWidth * 0.5f, 438f, 300f, 84f, active: false);
-        UIElements.Plate(hold.SceneObject, SpriteNames.Button, Palette.Leaf);
+        var holdPlate = UIElements.Plate(hold.SceneObject, SpriteNames.Button, Palette.Leaf);
         var fill = UIElements.Stretched("Fill", hold.Transform, active: false);
         var fillImage = UIElements.Plate(fill.SceneObject, SpriteNames.Button, Palette.Gold);
         fillImage.RaycastTarget = false;
@@ -214,6 +214,7 @@ public static partial class JournalRig
         fillImage.FillAmount = 0f;
         Text(UIElements.Stretched("Label", hold.Transform), texts[JournalText.HoldToUpgrade], 30f, Palette.Cream);
         var holdButton = hold.SceneObject.AddComponent<HoldUIButton>();
+        holdButton.button = holdPlate;
         holdButton.fill = fillImage;
         holdButton.holdDuration = 0.6f;
         hold.SceneObject.SetActive(true);
