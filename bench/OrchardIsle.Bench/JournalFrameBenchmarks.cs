@@ -9,6 +9,7 @@ namespace OrchardIsle.Bench;
 /// over 16 ms.
 /// </summary>
 [MemoryDiagnoser]
+[MaxColumn]
 public class JournalToggleBenchmark
 {
     private JournalScene scene = null!;
