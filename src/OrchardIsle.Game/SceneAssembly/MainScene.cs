@@ -129,6 +129,7 @@ public static class MainScene
         HudRig.BuildParticleEffects(scene);
         NotificationRig.BuildNotificationPopup(root);
         var journalButton = HudRig.BuildJournalButton(hudRoot);
+        content.HudTooltips.Attach(RectOf(journalButton.Transform), HudTooltip.Journal);
         var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
