@@ -96,8 +96,9 @@ public sealed class OpenMenuAnimation : CustomUIAnimation
     private Sequence Morph(Vector2 barSize, float y, float degrees, Vector2 middle)
     {
         var sequence = Scene.Tweens.Sequence();
-        AddBar(sequence, topBar, barSize, y, -degrees);
-        AddBar(sequence, bottomBar, barSize, -y, degrees);
+        // Canvas y runs down, so the top bar rises to -y.
+        AddBar(sequence, topBar, barSize, -y, -degrees);
+        AddBar(sequence, bottomBar, barSize, y, degrees);
         if (midBar is not null)
         {
             sequence.Join(midBar.TweenSize(middle, MorphSeconds));
