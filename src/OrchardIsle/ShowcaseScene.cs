@@ -35,7 +35,7 @@ internal static class ShowcaseScene
     /// <summary>Paints the art into <paramref name="scene"/>'s sprites and builds the objects.</summary>
     public static void Build(Scene scene)
     {
-        GameArt.Build(scene.Graphics, scene.Sprites);
+        GameArt.Build(scene.Graphics, scene.Sprites, GameScene.ArtCache);
 
         var cameraObject = scene.CreateObject("Camera", active: false);
         var camera = cameraObject.AddComponent<Camera>();

@@ -7,7 +7,7 @@ namespace OrchardIsle;
 /// "First frame drawn after N ms" (counted from the start of the process) and exits.</summary>
 internal static class StartupTimeCommand
 {
-    public static int Run(LaunchOptions options) => WindowLauncher.Run(new WindowSettings(), options, host =>
+    public static int Run(LaunchOptions options) => WindowLauncher.Run(new WindowSettings(), options, withSound: false, host =>
     {
         host.RunFrame();
         Console.WriteLine(StartupClock.ReportFirstFrame());

@@ -3,7 +3,7 @@ using System.Globalization;
 using OrchardIsle.Demo;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Raylib;
-using OrchardIsle.Game.Audio.Sounds;
+using OrchardIsle.Engine.UI;
 
 namespace OrchardIsle;
 
@@ -15,14 +15,10 @@ internal static class WindowLauncher
     public const int NoDisplayExitCode = 2;
 
     /// <summary>Opens the window on the scene <paramref name="options"/> chose and runs
-    /// <paramref name="run"/> with it; returns the exit code.</summary>
-    public static int Run(WindowSettings settings, LaunchOptions options, Func<DesktopHost, int> run)
+    /// <paramref name="run"/> with it; returns the exit code. Without <paramref name="withSound"/>
+    /// no sound device is opened and no sound is made.</summary>
+    public static int Run(WindowSettings settings, LaunchOptions options, bool withSound, Func<DesktopHost, int> run)
     {
-        if (!options.Showcase)
-        {
-            SoundCatalog.BeginRendering();
-        }
-
         DesktopHost host;
         try
         {
@@ -46,7 +42,7 @@ internal static class WindowLauncher
                 if (options.Demo)
                 {
                     DemoScene.Build(host.Scene, options.Tables);
-                    audio = GameAudio.Start(host.Scene, options.ContentFolder);
+                    audio = GameAudio.Start(host.Scene, options.ContentFolder, withSound);
                 }
                 else if (options.Showcase)
                 {
@@ -56,9 +52,10 @@ internal static class WindowLauncher
                 {
                     GameScene.Build(host, options);
                     StartupClock.Mark("scene built");
-                    audio = GameAudio.Start(host.Scene, options.ContentFolder);
+                    audio = GameAudio.Start(host.Scene, options.ContentFolder, withSound);
                 }
 
+                GlyphWarmup.Prepare(host.Scene);
                 StartupClock.Mark("scene ready");
 
                 return run(host);

@@ -1,8 +1,11 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Threading.Tasks;
 using OrchardIsle.Engine.Rendering;
+using OrchardIsle.Engine.Storage;
 
 namespace OrchardIsle.Engine.Graphics;
 
@@ -49,9 +52,11 @@ public sealed class AtlasBuilder
         entries.Add(new Entry(name, width, height, paint, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
     }
 
-    /// <summary>Paints and packs every sprite.</summary>
+    /// <summary>Paints and packs every sprite; with <paramref name="cache"/>, pixels an earlier run
+    /// painted from the very same sprites and painting code are read from it instead, and newly
+    /// painted ones are kept there.</summary>
     /// <exception cref="InvalidOperationException">They do not fit in the largest atlas.</exception>
-    public AtlasImage Paint()
+    public AtlasImage Paint(AtlasCache? cache = null)
     {
         var order = new List<Entry>(entries);
 
@@ -61,6 +66,13 @@ public sealed class AtlasBuilder
         {
             if (TryLayout(order, size, out var placements))
             {
+                var regions = placements.ConvertAll(p => p.Region);
+                var key = CacheKey(size, placements);
+                if (cache?.TryLoad(key, size, size) is { } kept)
+                {
+                    return new AtlasImage(size, size, kept, regions);
+                }
+
                 // Each sprite paints on a canvas of its own, so they are painted side by side;
                 // copying them into the atlas stays in order.
                 var canvases = new Canvas[placements.Count];
@@ -78,19 +90,44 @@ public sealed class AtlasBuilder
                     canvases[i].CopyTo(pixels, size * 4, placements[i].X, placements[i].Y);
                 }
 
-                return new AtlasImage(size, size, pixels, placements.ConvertAll(p => p.Region));
+                cache?.Keep(key, size, size, pixels);
+                return new AtlasImage(size, size, pixels, regions);
             }
         }
 
         throw new InvalidOperationException($"The {entries.Count} sprites do not fit in a {MaximumSize}x{MaximumSize} atlas.");
     }
 
-    /// <summary>Paints the atlas, uploads it to <paramref name="device"/> and adds every sprite to <paramref name="library"/>.</summary>
-    public AtlasImage Build(IGraphicsDevice device, SpriteLibrary library)
+    /// <summary>The key of an atlas: everything its pixels depend on, the layout of the sprites and
+    /// the build of every assembly whose code paints them (and of the engine's painter), so any
+    /// change to a sprite or to painting code gives a new key. Painters read code, not files.</summary>
+    public string CacheKeyText(int size, IReadOnlyList<(string Name, int X, int Y, int Width, int Height, Action<Canvas> Paint)> sprites)
+    {
+        ArgumentNullException.ThrowIfNull(sprites);
+        var text = new StringBuilder("atlas|1|");
+        text.Append(Padding.ToString(CultureInfo.InvariantCulture)).Append('|').Append(size.ToString(CultureInfo.InvariantCulture));
+        var builds = new SortedSet<string>(StringComparer.Ordinal) { typeof(Canvas).Module.ModuleVersionId.ToString("N") };
+        foreach (var sprite in sprites)
+        {
+            text.Append('|').Append(sprite.Name).Append(string.Create(CultureInfo.InvariantCulture, $"@{sprite.X},{sprite.Y},{sprite.Width}x{sprite.Height}"));
+            builds.Add(sprite.Paint.Method.Module.ModuleVersionId.ToString("N"));
+        }
+
+        foreach (var build in builds)
+        {
+            text.Append("|build ").Append(build);
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>Paints the atlas (or reads it from <paramref name="cache"/>), uploads it to
+    /// <paramref name="device"/> and adds every sprite to <paramref name="library"/>.</summary>
+    public AtlasImage Build(IGraphicsDevice device, SpriteLibrary library, AtlasCache? cache = null)
     {
         ArgumentNullException.ThrowIfNull(device);
         ArgumentNullException.ThrowIfNull(library);
-        var image = Paint();
+        var image = Paint(cache);
         var texture = device.CreateTexture(image.Width, image.Height, image.Rgba);
         foreach (var region in image.Regions)
         {
@@ -99,6 +136,9 @@ public sealed class AtlasBuilder
 
         return image;
     }
+
+    private byte[] CacheKey(int size, List<Placement> placements) =>
+        CacheFile.KeyOf(CacheKeyText(size, placements.ConvertAll(p => (p.Entry.Name, p.X, p.Y, p.Entry.Width, p.Entry.Height, p.Entry.Paint))));
 
     private bool TryLayout(List<Entry> order, int size, out List<Placement> placements)
     {

@@ -5,7 +5,7 @@ using OrchardIsle.Engine.Rendering;
 namespace OrchardIsle.Game.Art;
 
 /// <summary>
-/// Every sprite of the game, painted by code at start-up into one atlas and registered in the
+/// Every sprite of the game, painted by code into one atlas and registered in the
 /// scene's sprite library under the names of <see cref="SpriteNames"/>.
 /// </summary>
 public static class GameArt
@@ -43,11 +43,12 @@ public static class GameArt
         return builder.Paint();
     }
 
-    /// <summary>Paints the atlas, uploads it through <paramref name="device"/> and registers every sprite in <paramref name="library"/>.</summary>
-    public static AtlasImage Build(IGraphicsDevice device, SpriteLibrary library)
+    /// <summary>Paints the atlas (or reads what an earlier run painted from <paramref name="cache"/>),
+    /// uploads it through <paramref name="device"/> and registers every sprite in <paramref name="library"/>.</summary>
+    public static AtlasImage Build(IGraphicsDevice device, SpriteLibrary library, AtlasCache? cache = null)
     {
         var builder = new AtlasBuilder();
         AddTo(builder);
-        return builder.Build(device, library);
+        return builder.Build(device, library, cache);
     }
 }

@@ -51,7 +51,7 @@ public static class MainScene
         var events = scene.CreateObject("Event System").AddComponent<EventSystem>();
         CropTemplate.RegisterAll(library, content.Tables.cardObjectConfig);
 
-        GameArt.Build(scene.Graphics, scene.Sprites);
+        GameArt.Build(scene.Graphics, scene.Sprites, content.ArtCache);
         var island = IslandBuilder.Build(scene, content.Level, content.Objects);
         var camera = BuildCamera(scene, island);
         var input = IslandBuilder.AddInput(scene, island);

@@ -1,4 +1,5 @@
 using System.IO;
+using OrchardIsle.Engine.Graphics;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
@@ -26,6 +27,9 @@ public sealed record MainSceneContent(
 
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
+
+    /// <summary>Where the painted art is kept between runs; painted afresh every time when null.</summary>
+    public AtlasCache? ArtCache { get; init; }
 
     /// <summary>Reads the scene's files from <paramref name="contentFolder"/>, beside its loaded tables.</summary>
     /// <exception cref="ContentException">A file is missing or wrong (the message names the file
