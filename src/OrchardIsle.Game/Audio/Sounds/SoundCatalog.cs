@@ -19,7 +19,7 @@ public sealed class SoundCatalog
     /// <summary>Where a one-shot's fading tail is cut, in dBFS: well below anything heard in play.</summary>
     private const float TailThresholdDecibels = -66f;
 
-    private SoundCatalog(Task<IReadOnlyDictionary<string, AudioClip[]>> effects, Task<IReadOnlyDictionary<string, AudioClip>> ambience, Task<MusicCollection> music)
+    internal SoundCatalog(Task<IReadOnlyDictionary<string, AudioClip[]>> effects, Task<IReadOnlyDictionary<string, AudioClip>> ambience, Task<MusicCollection> music)
     {
         Effects = effects;
         Ambience = ambience;

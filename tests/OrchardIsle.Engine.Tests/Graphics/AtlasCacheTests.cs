@@ -1,0 +1,87 @@
+using System;
+using System.IO;
+using System.Numerics;
+using OrchardIsle.Engine.Graphics;
+using OrchardIsle.Engine.Mathematics;
+using Xunit;
+
+namespace OrchardIsle.Engine.Tests.Graphics;
+
+public sealed class AtlasCacheTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("atlas-cache-").FullName;
+    private int paints;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public void A_second_paint_reads_the_kept_pixels_instead_of_painting()
+    {
+        var cache = new AtlasCache(folder);
+        var first = Builder(20).Paint(cache);
+
+        var second = Builder(20).Paint(cache);
+
+        Assert.Equal(2, paints);
+        Assert.Equal(first.Rgba, second.Rgba);
+        Assert.Equal(first.Regions, second.Regions);
+    }
+
+    [Theory]
+    [InlineData("truncated")]
+    [InlineData("garbage")]
+    [InlineData("empty")]
+    [InlineData("longer")]
+    public void A_damaged_file_is_painted_again_and_written_anew(string damage)
+    {
+        var cache = new AtlasCache(folder);
+        var painted = Builder(20).Paint(cache);
+        var path = Assert.Single(Directory.GetFiles(folder));
+        var bytes = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, damage switch
+        {
+            "truncated" => bytes[..(bytes.Length / 2)],
+            "garbage" => new byte[bytes.Length],
+            "empty" => [],
+            _ => [.. bytes, 0],
+        });
+
+        var repainted = Builder(20).Paint(cache);
+        var read = Builder(20).Paint(cache);
+
+        Assert.Equal(4, paints);
+        Assert.Equal(painted.Rgba, repainted.Rgba);
+        Assert.Equal(painted.Rgba, read.Rgba);
+    }
+
+    [Fact]
+    public void A_changed_sprite_gets_a_new_key_and_is_painted()
+    {
+        var cache = new AtlasCache(folder);
+        Builder(20).Paint(cache);
+
+        var resized = Builder(24).Paint(cache);
+        var renamed = new AtlasBuilder();
+        renamed.Add("ring", 20, 20, Paint);
+        renamed.Add("bar", 40, 8, Paint);
+        renamed.Paint(cache);
+
+        Assert.Equal(6, paints);
+        Assert.Equal(3, Directory.GetFiles(folder).Length);
+        Assert.Equal(24f, resized.Regions[0].Source.Z);
+    }
+
+    private AtlasBuilder Builder(int dotSize)
+    {
+        var builder = new AtlasBuilder();
+        builder.Add("dot", dotSize, dotSize, Paint);
+        builder.Add("bar", 40, 8, Paint);
+        return builder;
+    }
+
+    private void Paint(Canvas canvas)
+    {
+        System.Threading.Interlocked.Increment(ref paints);
+        canvas.Fill(new Circle(new Vector2(canvas.Width / 2f, canvas.Height / 2f), canvas.Height / 3f), new Color(0.8f, 0.4f, 0.1f));
+    }
+}
