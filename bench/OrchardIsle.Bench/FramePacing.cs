@@ -2,6 +2,7 @@ using System;
 using System.Diagnostics;
 using System.Globalization;
 using System.IO;
+using System.Threading.Tasks;
 using OrchardIsle.Engine.Graphics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Randomness;
@@ -9,6 +10,7 @@ using OrchardIsle.Engine.Raylib;
 using OrchardIsle.Engine.Storage;
 using OrchardIsle.Engine.Text;
 using OrchardIsle.Engine.UI;
+using OrchardIsle.Game.Art;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.UI;
@@ -45,7 +47,7 @@ internal static class FramePacing
         // Under a virtual display the window may never be focused; it keeps the full rate all the same.
         using (var host = DesktopHost.Open(new WindowSettings { Resizable = false, InactiveFramesPerSecond = 60 }))
         {
-            var parts = MainScene.Build(host.Scene, scene with { ArtCache = new AtlasCache(art) });
+            var parts = MainScene.Build(host.Scene, scene with { Art = Task.Run(() => GameArt.Prepare(new AtlasCache(art))) });
             var input = new SimulatedInput();
             host.UseSimulatedInput(input);
             host.Scene.CreateObject("Autoplay").AddComponent<AutoplayBot>().Begin(parts, input, Seed, cycles: 10_000);

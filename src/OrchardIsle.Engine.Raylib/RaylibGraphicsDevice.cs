@@ -32,6 +32,37 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
         return handle;
     }
 
+    public TextureHandle CreateMipmappedTexture(int width, int height, ReadOnlySpan<byte> premultipliedLevels, int levels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (levels != Graphics.MipChain.LevelCount(width, height) || premultipliedLevels.Length != Graphics.MipChain.Length(width, height))
+        {
+            throw new ArgumentException($"Expected the {Graphics.MipChain.LevelCount(width, height)} levels of a {width}x{height} texture.", nameof(premultipliedLevels));
+        }
+
+        uint id;
+        unsafe
+        {
+            fixed (byte* pixels = premultipliedLevels)
+            {
+                id = Rlgl.LoadTexture(pixels, width, height, PixelFormat.UncompressedR8G8B8A8, levels);
+            }
+        }
+
+        if (id == 0)
+        {
+            throw new InvalidOperationException($"The GPU refused a {width}x{height} texture.");
+        }
+
+        var texture = new Texture2D { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        RaylibApi.SetTextureFilter(texture, Raylib_cs.TextureFilter.Trilinear);
+        RaylibApi.SetTextureWrap(texture, TextureWrap.Clamp);
+        var handle = new TextureHandle(nextId++, width, height);
+        textures.Add(handle.Id, texture);
+        return handle;
+    }
+
     public TextureHandle CreateBlankTexture(int width, int height, TextureFilter filter)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
@@ -190,15 +221,7 @@ public sealed class RaylibGraphicsDevice : IGraphicsDevice, IDisposable
     private Span<byte> Premultiply(ReadOnlySpan<byte> rgba)
     {
         var target = Staging(rgba.Length);
-        for (var i = 0; i < rgba.Length; i += 4)
-        {
-            var alpha = rgba[i + 3];
-            target[i] = (byte)(((rgba[i] * alpha) + 127) / 255);
-            target[i + 1] = (byte)(((rgba[i + 1] * alpha) + 127) / 255);
-            target[i + 2] = (byte)(((rgba[i + 2] * alpha) + 127) / 255);
-            target[i + 3] = alpha;
-        }
-
+        Graphics.MipChain.Premultiply(rgba, target);
         return target;
     }
 }

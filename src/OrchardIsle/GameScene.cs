@@ -1,6 +1,8 @@
 using System.IO;
+using System.Threading.Tasks;
 using OrchardIsle.Engine.Graphics;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Game.Art;
 using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle;
@@ -9,12 +11,17 @@ namespace OrchardIsle;
 /// plays it through the window's simulated input.</summary>
 internal static class GameScene
 {
-    /// <summary>Where the painted art is kept between runs.</summary>
-    public static AtlasCache ArtCache => new(Path.Combine(UserDataFolder.Current.Cache, "art"));
-
-    public static void Build(DesktopHost host, LaunchOptions options)
+    /// <summary>Starts making the painted art ready on a worker thread, from the data folder's
+    /// cache when an earlier run kept it, so it overlaps the opening of the window.</summary>
+    public static Task<PreparedAtlas> PrepareArt()
     {
-        var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = !options.Island, ArtCache = ArtCache });
+        var cache = new AtlasCache(Path.Combine(UserDataFolder.Current.Cache, "art"));
+        return Task.Run(() => GameArt.Prepare(cache));
+    }
+
+    public static void Build(DesktopHost host, LaunchOptions options, Task<PreparedAtlas> art)
+    {
+        var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = !options.Island, Art = art });
 
         if (options.Autoplay is { } input && options.AutoplayCycles is { } cycles)
         {

@@ -19,6 +19,7 @@ internal static class WindowLauncher
     /// no sound device is opened and no sound is made.</summary>
     public static int Run(WindowSettings settings, LaunchOptions options, bool withSound, Func<DesktopHost, int> run)
     {
+        var art = GameScene.PrepareArt();
         DesktopHost host;
         try
         {
@@ -41,16 +42,16 @@ internal static class WindowLauncher
                 LogPlayOptions(options);
                 if (options.Demo)
                 {
-                    DemoScene.Build(host.Scene, options.Tables);
+                    DemoScene.Build(host.Scene, options.Tables, art);
                     audio = GameAudio.Start(host.Scene, options.ContentFolder, withSound);
                 }
                 else if (options.Showcase)
                 {
-                    ShowcaseScene.Build(host.Scene);
+                    ShowcaseScene.Build(host.Scene, art);
                 }
                 else
                 {
-                    GameScene.Build(host, options);
+                    GameScene.Build(host, options, art);
                     StartupClock.Mark("scene built");
                     audio = GameAudio.Start(host.Scene, options.ContentFolder, withSound);
                 }

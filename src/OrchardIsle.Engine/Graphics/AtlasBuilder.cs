@@ -52,27 +52,15 @@ public sealed class AtlasBuilder
         entries.Add(new Entry(name, width, height, paint, pivot ?? new Vector2(0.5f, 0.5f), pixelsPerUnit, border));
     }
 
-    /// <summary>Paints and packs every sprite; with <paramref name="cache"/>, pixels an earlier run
-    /// painted from the very same sprites and painting code are read from it instead, and newly
-    /// painted ones are kept there.</summary>
+    /// <summary>Paints and packs every sprite.</summary>
     /// <exception cref="InvalidOperationException">They do not fit in the largest atlas.</exception>
-    public AtlasImage Paint(AtlasCache? cache = null)
+    public AtlasImage Paint()
     {
-        var order = new List<Entry>(entries);
-
-        // Tallest first packs shelves tightly; the name breaks ties so the layout never varies.
-        order.Sort(static (a, b) => a.Height != b.Height ? b.Height.CompareTo(a.Height) : string.CompareOrdinal(a.Name, b.Name));
+        var order = SortedEntries();
         for (var size = MinimumSize; size <= MaximumSize; size *= 2)
         {
             if (TryLayout(order, size, out var placements))
             {
-                var regions = placements.ConvertAll(p => p.Region);
-                var key = CacheKey(size, placements);
-                if (cache?.TryLoad(key, size, size) is { } kept)
-                {
-                    return new AtlasImage(size, size, kept, regions);
-                }
-
                 // Each sprite paints on a canvas of its own, so they are painted side by side;
                 // copying them into the atlas stays in order.
                 var canvases = new Canvas[placements.Count];
@@ -90,8 +78,7 @@ public sealed class AtlasBuilder
                     canvases[i].CopyTo(pixels, size * 4, placements[i].X, placements[i].Y);
                 }
 
-                cache?.Keep(key, size, size, pixels);
-                return new AtlasImage(size, size, pixels, regions);
+                return new AtlasImage(size, size, pixels, placements.ConvertAll(p => p.Region));
             }
         }
 
@@ -101,15 +88,15 @@ public sealed class AtlasBuilder
     /// <summary>The key of an atlas: everything its pixels depend on, the layout of the sprites and
     /// the build of every assembly whose code paints them (and of the engine's painter), so any
     /// change to a sprite or to painting code gives a new key. Painters read code, not files.</summary>
-    public string CacheKeyText(int size, IReadOnlyList<(string Name, int X, int Y, int Width, int Height, Action<Canvas> Paint)> sprites)
+    private string CacheKeyText(int size, List<Placement> placements)
     {
-        ArgumentNullException.ThrowIfNull(sprites);
-        var text = new StringBuilder("atlas|1|");
+        var text = new StringBuilder("atlas|2|");
         text.Append(Padding.ToString(CultureInfo.InvariantCulture)).Append('|').Append(size.ToString(CultureInfo.InvariantCulture));
         var builds = new SortedSet<string>(StringComparer.Ordinal) { typeof(Canvas).Module.ModuleVersionId.ToString("N") };
-        foreach (var sprite in sprites)
+        foreach (var placement in placements)
         {
-            text.Append('|').Append(sprite.Name).Append(string.Create(CultureInfo.InvariantCulture, $"@{sprite.X},{sprite.Y},{sprite.Width}x{sprite.Height}"));
+            var sprite = placement.Entry;
+            text.Append('|').Append(sprite.Name).Append(string.Create(CultureInfo.InvariantCulture, $"@{placement.X},{placement.Y},{sprite.Width}x{sprite.Height}"));
             builds.Add(sprite.Paint.Method.Module.ModuleVersionId.ToString("N"));
         }
 
@@ -121,13 +108,41 @@ public sealed class AtlasBuilder
         return text.ToString();
     }
 
-    /// <summary>Paints the atlas (or reads it from <paramref name="cache"/>), uploads it to
-    /// <paramref name="device"/> and adds every sprite to <paramref name="library"/>.</summary>
-    public AtlasImage Build(IGraphicsDevice device, SpriteLibrary library, AtlasCache? cache = null)
+    /// <summary>
+    /// Makes the atlas ready to go up, on any thread: the layout, and the texture with its mipmaps
+    /// (see <see cref="MipChain"/>), read from <paramref name="cache"/> when an earlier run made it
+    /// from the very same sprites and painting code, else painted now and kept there.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The sprites do not fit in the largest atlas.</exception>
+    public PreparedAtlas Prepare(AtlasCache cache)
+    {
+        ArgumentNullException.ThrowIfNull(cache);
+        var order = SortedEntries();
+        for (var size = MinimumSize; size <= MaximumSize; size *= 2)
+        {
+            if (TryLayout(order, size, out var placements))
+            {
+                var regions = placements.ConvertAll(p => p.Region);
+                var key = CacheKey(size, placements);
+                if (cache.TryLoad(key, size) is { } kept)
+                {
+                    return new PreparedAtlas(size, regions, kept, problem: null);
+                }
+
+                var levels = MipChain.Build(Paint().Rgba, size, size);
+                return new PreparedAtlas(size, regions, levels, cache.Keep(key, size, levels));
+            }
+        }
+
+        throw new InvalidOperationException($"The {entries.Count} sprites do not fit in a {MaximumSize}x{MaximumSize} atlas.");
+    }
+
+    /// <summary>Paints the atlas, uploads it to <paramref name="device"/> and adds every sprite to <paramref name="library"/>.</summary>
+    public AtlasImage Build(IGraphicsDevice device, SpriteLibrary library)
     {
         ArgumentNullException.ThrowIfNull(device);
         ArgumentNullException.ThrowIfNull(library);
-        var image = Paint(cache);
+        var image = Paint();
         var texture = device.CreateTexture(image.Width, image.Height, image.Rgba);
         foreach (var region in image.Regions)
         {
@@ -137,8 +152,15 @@ public sealed class AtlasBuilder
         return image;
     }
 
-    private byte[] CacheKey(int size, List<Placement> placements) =>
-        CacheFile.KeyOf(CacheKeyText(size, placements.ConvertAll(p => (p.Entry.Name, p.X, p.Y, p.Entry.Width, p.Entry.Height, p.Entry.Paint))));
+    // Tallest first packs shelves tightly; the name breaks ties so the layout never varies.
+    private List<Entry> SortedEntries()
+    {
+        var order = new List<Entry>(entries);
+        order.Sort(static (a, b) => a.Height != b.Height ? b.Height.CompareTo(a.Height) : string.CompareOrdinal(a.Name, b.Name));
+        return order;
+    }
+
+    private byte[] CacheKey(int size, List<Placement> placements) => CacheFile.KeyOf(CacheKeyText(size, placements));
 
     private bool TryLayout(List<Entry> order, int size, out List<Placement> placements)
     {

@@ -1,55 +1,50 @@
 using System;
 using System.IO;
-using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Storage;
 
 namespace OrchardIsle.Engine.Graphics;
 
 /// <summary>
-/// Painted atlases kept in a folder between runs, one <see cref="CacheFile"/> per atlas named by
-/// its key (see <see cref="AtlasBuilder"/>), so a start reads the pixels an earlier one painted.
-/// A missing, stale or damaged file is painted again and written anew; a folder that cannot be
-/// written costs one log line, not the atlas. Main thread only.
+/// Painted atlases kept in a folder between runs, as they go up to the GPU (a square texture's
+/// <see cref="MipChain"/>), one <see cref="CacheFile"/> per atlas named by its key (see
+/// <see cref="AtlasBuilder.Prepare"/>), so a start reads what an earlier one painted. A missing,
+/// stale or damaged file is painted again and written anew. Safe to use from any thread.
 /// </summary>
 public sealed class AtlasCache(string folder)
 {
-    private bool warned;
-
     public string Folder { get; } = folder ?? throw new ArgumentNullException(nameof(folder));
 
-    private static ReadOnlySpan<byte> Tag => "OIATLAS1"u8;
+    private static ReadOnlySpan<byte> Tag => "OIATLAS2"u8;
 
     /// <summary>The path of the atlas of that key.</summary>
     public string PathOf(ReadOnlySpan<byte> key) => Path.Combine(Folder, CacheFile.NameOf(key) + ".atlas");
 
-    /// <summary>The pixels kept under <paramref name="key"/>, or null when there are none of that size.</summary>
-    public byte[]? TryLoad(ReadOnlySpan<byte> key, int width, int height)
+    /// <summary>The mip chain kept under <paramref name="key"/>, or null when there is none of that size.</summary>
+    public byte[]? TryLoad(ReadOnlySpan<byte> key, int size)
     {
-        using var file = CacheFile.TryOpen(PathOf(key), Tag, key, out var keptWidth, out var keptHeight, out var length);
-        if (file is null || keptWidth != width || keptHeight != height || length != (long)width * height * 4)
+        using var file = CacheFile.TryOpen(PathOf(key), Tag, key, out var width, out var height, out var length);
+        if (file is null || width != size || height != size || length != MipChain.Length(size, size))
         {
             return null;
         }
 
-        var pixels = new byte[length];
-        return CacheFile.TryReadExactly(file, pixels, CacheFile.BodyOffset) ? pixels : null;
+        var levels = new byte[length];
+        return CacheFile.TryReadExactly(file, levels, CacheFile.BodyOffset) ? levels : null;
     }
 
-    /// <summary>Keeps the pixels under <paramref name="key"/>.</summary>
-    public void Keep(ReadOnlySpan<byte> key, int width, int height, byte[] rgba)
+    /// <summary>Keeps a square atlas's mip chain under <paramref name="key"/>; gives why it could
+    /// not, for the log, or null.</summary>
+    public string? Keep(ReadOnlySpan<byte> key, int size, byte[] levels)
     {
-        ArgumentNullException.ThrowIfNull(rgba);
+        ArgumentNullException.ThrowIfNull(levels);
         try
         {
-            CacheFile.Write(PathOf(key), Tag, key, width, height, rgba);
+            CacheFile.Write(PathOf(key), Tag, key, size, size, levels);
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (!warned)
-            {
-                warned = true;
-                Log.Warning($"The painted art cannot be kept in '{Folder}' ({exception.Message}); it is painted at every start.");
-            }
+            return $"The painted art cannot be kept in '{Folder}' ({exception.Message}); it is painted at every start.";
         }
     }
 }

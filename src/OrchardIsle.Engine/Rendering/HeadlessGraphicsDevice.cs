@@ -26,6 +26,18 @@ public sealed class HeadlessGraphicsDevice : IGraphicsDevice
         return new TextureHandle(id, width, height);
     }
 
+    public TextureHandle CreateMipmappedTexture(int width, int height, ReadOnlySpan<byte> premultipliedLevels, int levels)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(height);
+        if (levels != Graphics.MipChain.LevelCount(width, height) || premultipliedLevels.Length != Graphics.MipChain.Length(width, height))
+        {
+            throw new ArgumentException($"Expected the {Graphics.MipChain.LevelCount(width, height)} levels of a {width}x{height} texture.", nameof(premultipliedLevels));
+        }
+
+        return CreateBlankTexture(width, height, TextureFilter.Bilinear);
+    }
+
     public TextureHandle CreateBlankTexture(int width, int height, TextureFilter filter)
     {
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);

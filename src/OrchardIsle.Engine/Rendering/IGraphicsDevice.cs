@@ -13,6 +13,11 @@ public interface IGraphicsDevice
     /// rows top to bottom, straight (not premultiplied) alpha.</summary>
     TextureHandle CreateTexture(int width, int height, ReadOnlySpan<byte> rgba, TextureFilter filter = TextureFilter.Bilinear);
 
+    /// <summary>Creates a smooth texture with its mipmaps made ahead: <paramref name="premultipliedLevels"/>
+    /// holds <paramref name="levels"/> levels one after the other, from width x height down, each
+    /// half the one before (at least 1), alpha premultiplied (see <see cref="Graphics.MipChain"/>).</summary>
+    TextureHandle CreateMipmappedTexture(int width, int height, ReadOnlySpan<byte> premultipliedLevels, int levels);
+
     /// <summary>Creates a texture of transparent pixels, to be filled by <see cref="UpdateTextureRegion"/>.</summary>
     TextureHandle CreateBlankTexture(int width, int height, TextureFilter filter);
 

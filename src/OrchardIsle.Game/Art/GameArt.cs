@@ -43,12 +43,20 @@ public static class GameArt
         return builder.Paint();
     }
 
-    /// <summary>Paints the atlas (or reads what an earlier run painted from <paramref name="cache"/>),
-    /// uploads it through <paramref name="device"/> and registers every sprite in <paramref name="library"/>.</summary>
-    public static AtlasImage Build(IGraphicsDevice device, SpriteLibrary library, AtlasCache? cache = null)
+    /// <summary>Paints the atlas, uploads it through <paramref name="device"/> and registers every sprite in <paramref name="library"/>.</summary>
+    public static AtlasImage Build(IGraphicsDevice device, SpriteLibrary library)
     {
         var builder = new AtlasBuilder();
         AddTo(builder);
-        return builder.Build(device, library, cache);
+        return builder.Build(device, library);
+    }
+
+    /// <summary>Makes the atlas ready to upload, on any thread, from <paramref name="cache"/> when an
+    /// earlier run kept it (see <see cref="AtlasBuilder.Prepare"/>).</summary>
+    public static PreparedAtlas Prepare(AtlasCache cache)
+    {
+        var builder = new AtlasBuilder();
+        AddTo(builder);
+        return builder.Prepare(cache);
     }
 }

@@ -1,5 +1,7 @@
 using System.IO;
+using System.Threading.Tasks;
 using OrchardIsle.Engine.Graphics;
+using OrchardIsle.Game.Art;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
@@ -28,8 +30,9 @@ public sealed record MainSceneContent(
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
 
-    /// <summary>Where the painted art is kept between runs; painted afresh every time when null.</summary>
-    public AtlasCache? ArtCache { get; init; }
+    /// <summary>The art, made ready while the window opened (see <see cref="GameArt.Prepare"/>);
+    /// painted on the spot when null.</summary>
+    public Task<PreparedAtlas>? Art { get; init; }
 
     /// <summary>Reads the scene's files from <paramref name="contentFolder"/>, beside its loaded tables.</summary>
     /// <exception cref="ContentException">A file is missing or wrong (the message names the file

@@ -18,6 +18,13 @@ internal sealed class PixelKeepingDevice : IGraphicsDevice
         return handle;
     }
 
+    public TextureHandle CreateMipmappedTexture(int width, int height, ReadOnlySpan<byte> premultipliedLevels, int levels)
+    {
+        var handle = new TextureHandle(nextId++, width, height);
+        pixels[handle.Id] = premultipliedLevels[..(width * height * 4)].ToArray();
+        return handle;
+    }
+
     public TextureHandle CreateBlankTexture(int width, int height, TextureFilter filter)
     {
         var handle = new TextureHandle(nextId++, width, height);

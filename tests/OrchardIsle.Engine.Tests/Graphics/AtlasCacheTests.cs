@@ -15,16 +15,17 @@ public sealed class AtlasCacheTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void A_second_paint_reads_the_kept_pixels_instead_of_painting()
+    public void A_second_start_reads_the_kept_texture_instead_of_painting()
     {
         var cache = new AtlasCache(folder);
-        var first = Builder(20).Paint(cache);
+        var first = Builder(20).Prepare(cache);
 
-        var second = Builder(20).Paint(cache);
+        var second = Builder(20).Prepare(cache);
 
         Assert.Equal(2, paints);
-        Assert.Equal(first.Rgba, second.Rgba);
+        Assert.Equal(first.Levels, second.Levels);
         Assert.Equal(first.Regions, second.Regions);
+        Assert.Equal(MipChain.Build(Builder(20).Paint().Rgba, first.Size, first.Size), second.Levels);
     }
 
     [Theory]
@@ -35,7 +36,7 @@ public sealed class AtlasCacheTests : IDisposable
     public void A_damaged_file_is_painted_again_and_written_anew(string damage)
     {
         var cache = new AtlasCache(folder);
-        var painted = Builder(20).Paint(cache);
+        var painted = Builder(20).Prepare(cache);
         var path = Assert.Single(Directory.GetFiles(folder));
         var bytes = File.ReadAllBytes(path);
         File.WriteAllBytes(path, damage switch
@@ -46,25 +47,25 @@ public sealed class AtlasCacheTests : IDisposable
             _ => [.. bytes, 0],
         });
 
-        var repainted = Builder(20).Paint(cache);
-        var read = Builder(20).Paint(cache);
+        var repainted = Builder(20).Prepare(cache);
+        var read = Builder(20).Prepare(cache);
 
         Assert.Equal(4, paints);
-        Assert.Equal(painted.Rgba, repainted.Rgba);
-        Assert.Equal(painted.Rgba, read.Rgba);
+        Assert.Equal(painted.Levels, repainted.Levels);
+        Assert.Equal(painted.Levels, read.Levels);
     }
 
     [Fact]
     public void A_changed_sprite_gets_a_new_key_and_is_painted()
     {
         var cache = new AtlasCache(folder);
-        Builder(20).Paint(cache);
+        Builder(20).Prepare(cache);
 
-        var resized = Builder(24).Paint(cache);
+        var resized = Builder(24).Prepare(cache);
         var renamed = new AtlasBuilder();
         renamed.Add("ring", 20, 20, Paint);
         renamed.Add("bar", 40, 8, Paint);
-        renamed.Paint(cache);
+        renamed.Prepare(cache);
 
         Assert.Equal(6, paints);
         Assert.Equal(3, Directory.GetFiles(folder).Length);
