@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.IO;
 using System.Threading.Tasks;
+using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Graphics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Randomness;
@@ -34,6 +35,9 @@ internal static class FramePacing
     {
         var index = Array.IndexOf(args, "--seconds");
         var seconds = index >= 0 && index + 1 < args.Length ? double.Parse(args[index + 1], CultureInfo.InvariantCulture) : 60d;
+        // The game's log lines would go to the console between the figures.
+        var quiet = new QuietLog();
+        Log.AddSink(quiet);
         var content = ContentFolders.Content();
         var fonts = Path.Combine(content, "fonts");
         Font.Default = Font.Load(fonts, "Quicksand");
@@ -82,9 +86,22 @@ internal static class FramePacing
             Console.WriteLine($"  all frames:             {all}");
             Console.WriteLine($"  after the first second: {settled}; {over} over 33 ms");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  budget: p99 at most 17.5 ms, none over 33 ms after the first second: {(settled.P99 <= 17.5 && over == 0 ? "met" : "not met")}"));
+            using (var process = Process.GetCurrentProcess())
+            {
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  memory at the end: resident {process.WorkingSet64 / (1024d * 1024d):F0} MiB, peak {process.PeakWorkingSet64 / (1024d * 1024d):F0} MiB"));
+            }
+
             Font.Default = null;
+            Log.RemoveSink(quiet);
             Directory.Delete(art, recursive: true);
             return settled.P99 <= 17.5 && over == 0 ? 0 : 1;
+        }
+    }
+
+    private sealed class QuietLog : ILogSink
+    {
+        public void Write(LogLevel level, string message)
+        {
         }
     }
 }
