@@ -86,6 +86,8 @@ internal static class FramePacing
             Console.WriteLine($"  all frames:             {all}");
             Console.WriteLine($"  after the first second: {settled}; {over} over 33 ms");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  budget: p99 at most 17.5 ms, none over 33 ms after the first second: {(settled.P99 <= 17.5 && over == 0 ? "met" : "not met")}"));
+            var glyphs = GlyphAtlas.For(host.Graphics);
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  glyph pages: {glyphs.PageCount}, {glyphs.UploadCount} uploads of {glyphs.UploadedBytes / 1024d:F0} KiB in all"));
             using (var process = Process.GetCurrentProcess())
             {
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  memory at the end: resident {process.WorkingSet64 / (1024d * 1024d):F0} MiB, peak {process.PeakWorkingSet64 / (1024d * 1024d):F0} MiB"));
