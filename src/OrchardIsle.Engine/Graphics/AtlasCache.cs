@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using OrchardIsle.Engine.Storage;
 
@@ -32,14 +33,16 @@ public sealed class AtlasCache(string folder)
         return CacheFile.TryReadExactly(file, levels, CacheFile.BodyOffset) ? levels : null;
     }
 
-    /// <summary>Keeps a square atlas's mip chain under <paramref name="key"/>; gives why it could
-    /// not, for the log, or null.</summary>
+    /// <summary>Keeps a square atlas's mip chain under <paramref name="key"/>, in place of any atlas
+    /// kept before; gives why it could not, for the log, or null.</summary>
     public string? Keep(ReadOnlySpan<byte> key, int size, byte[] levels)
     {
         ArgumentNullException.ThrowIfNull(levels);
         try
         {
-            CacheFile.Write(PathOf(key), Tag, key, size, size, levels);
+            var path = PathOf(key);
+            CacheFile.Write(path, Tag, key, size, size, levels);
+            CacheFile.DeleteAllBut(Folder, ".atlas", new HashSet<string> { Path.GetFullPath(path) });
             return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

@@ -1,5 +1,6 @@
 using System;
 using System.Buffers.Binary;
+using System.Collections.Generic;
 using System.IO;
 using System.Security.Cryptography;
 using System.Text;
@@ -108,6 +109,38 @@ public static class CacheFile
         {
             file.Dispose();
             return null;
+        }
+    }
+
+    /// <summary>Deletes the files of <paramref name="folder"/> that end in <paramref name="extension"/>
+    /// and are not in <paramref name="kept"/> (full paths): entries of older builds or content,
+    /// which would otherwise pile up. A file that cannot be deleted is left.</summary>
+    public static void DeleteAllBut(string folder, string extension, IReadOnlySet<string> kept)
+    {
+        ArgumentNullException.ThrowIfNull(kept);
+        string[] files;
+        try
+        {
+            files = Directory.GetFiles(folder, "*" + extension);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return;
+        }
+
+        foreach (var file in files)
+        {
+            if (!kept.Contains(Path.GetFullPath(file)))
+            {
+                try
+                {
+                    File.Delete(file);
+                }
+                catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+                {
+                    // Another run may hold it; the next start tries again.
+                }
+            }
         }
     }
 

@@ -56,7 +56,7 @@ public sealed class AtlasCacheTests : IDisposable
     }
 
     [Fact]
-    public void A_changed_sprite_gets_a_new_key_and_is_painted()
+    public void A_changed_sprite_gets_a_new_key_and_is_painted_in_place_of_the_old()
     {
         var cache = new AtlasCache(folder);
         Builder(20).Prepare(cache);
@@ -68,7 +68,7 @@ public sealed class AtlasCacheTests : IDisposable
         renamed.Prepare(cache);
 
         Assert.Equal(6, paints);
-        Assert.Equal(3, Directory.GetFiles(folder).Length);
+        Assert.Single(Directory.GetFiles(folder));
         Assert.Equal(24f, resized.Regions[0].Source.Z);
     }
 

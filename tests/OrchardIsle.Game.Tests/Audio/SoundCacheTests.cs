@@ -82,6 +82,24 @@ public sealed class SoundCacheTests : IDisposable
     }
 
     [Fact]
+    public void Files_of_other_designs_or_builds_are_deleted_and_the_current_ones_kept()
+    {
+        SoundCatalog.ClipFor(chirp, 0, cache, stream: false);
+        SoundCatalog.ClipFor(chirp, 1, cache, stream: false);
+        var tweet = chirp with { Name = "Tweet" };
+        SoundCatalog.ClipFor(tweet, 0, cache, stream: false);
+        var other = Path.Combine(folder, "notes.txt");
+        File.WriteAllText(other, "not a sound");
+
+        cache.DeleteAllBut([chirp]);
+
+        Assert.True(File.Exists(cache.PathOf(chirp, 0)));
+        Assert.True(File.Exists(cache.PathOf(chirp, 1)));
+        Assert.False(File.Exists(cache.PathOf(tweet, 0)));
+        Assert.True(File.Exists(other));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_written_still_gives_the_sound_and_says_why()
     {
         var blocked = Path.Combine(folder, "blocked");

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using System.Threading;
@@ -48,6 +49,23 @@ public sealed class SoundCache(string folder)
         var key = KeyOf(design, variant);
         var name = design.VariantName(variant);
         return stream ? PcmFile.TryOpen(path, key, name) : PcmFile.TryRead(path, key, name);
+    }
+
+    /// <summary>Deletes the sound files of other designs or builds, once every sound of this one
+    /// is in <paramref name="designs"/>.</summary>
+    public void DeleteAllBut(IEnumerable<SoundDesign> designs)
+    {
+        ArgumentNullException.ThrowIfNull(designs);
+        var kept = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var design in designs)
+        {
+            for (var variant = 0; variant < design.Variants; variant++)
+            {
+                kept.Add(Path.GetFullPath(PathOf(design, variant)));
+            }
+        }
+
+        CacheFile.DeleteAllBut(Folder, ".pcm", kept);
     }
 
     /// <summary>Writes a freshly rendered variant into the folder. With <paramref name="stream"/>

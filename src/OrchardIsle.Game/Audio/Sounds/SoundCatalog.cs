@@ -10,8 +10,9 @@ namespace OrchardIsle.Game.Audio.Sounds;
 /// Every sound of the game, made from its design off the main thread: the effects first, then the
 /// ambience beds, then the music, each completing a task of its own, so nothing waits for what it
 /// does not play yet. With a <see cref="SoundCache"/> a sound an earlier run rendered is read back
-/// instead of rendered, and the long loops (ambience and music) stream from their files instead
-/// of living in memory; without one everything renders into memory. Rendering is deterministic.
+/// instead of rendered, the long loops (ambience and music) stream from their files instead of
+/// living in memory, and once all are there the files of other builds are deleted; without one
+/// everything renders into memory. Rendering is deterministic.
 /// Poll the tasks from the main loop rather than waiting on them there.
 /// </summary>
 public sealed class SoundCatalog
@@ -113,6 +114,13 @@ public sealed class SoundCatalog
 
         // The music renders while the game is played: half the cores leave the frame room.
         var rendered = LoadAll(designs, cache, stream: true, Math.Max(1, Environment.ProcessorCount / 2));
+        if (cache is not null)
+        {
+            designs.AddRange(EffectDesigns.All);
+            designs.AddRange(AmbienceDesigns.All);
+            cache.DeleteAllBut(designs);
+        }
+
         return new MusicCollection(TracksOf(MusicDesigns.MainTracks, rendered), TracksOf(MusicDesigns.MarketTracks, rendered));
     }
 
