@@ -1,6 +1,8 @@
 using System;
 using System.Buffers.Binary;
 using System.Collections.Generic;
+using System.Diagnostics;
+using System.Globalization;
 using System.IO;
 using System.Security.Cryptography;
 using System.Text;
@@ -114,14 +116,15 @@ public static class CacheFile
 
     /// <summary>Deletes the files of <paramref name="folder"/> that end in <paramref name="extension"/>
     /// and are not in <paramref name="kept"/> (full paths): entries of older builds or content,
-    /// which would otherwise pile up. A file that cannot be deleted is left.</summary>
+    /// which would otherwise pile up; and the temporary files of runs that ended while writing
+    /// one. A file that cannot be deleted is left.</summary>
     public static void DeleteAllBut(string folder, string extension, IReadOnlySet<string> kept)
     {
         ArgumentNullException.ThrowIfNull(kept);
         string[] files;
         try
         {
-            files = Directory.GetFiles(folder, "*" + extension);
+            files = Directory.GetFiles(folder, "*" + extension + "*");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -130,7 +133,10 @@ public static class CacheFile
 
         foreach (var file in files)
         {
-            if (!kept.Contains(Path.GetFullPath(file)))
+            var stale = file.EndsWith(extension, StringComparison.Ordinal)
+                ? !kept.Contains(Path.GetFullPath(file))
+                : IsLeftByEndedRun(file, extension);
+            if (stale)
             {
                 try
                 {
@@ -141,6 +147,39 @@ public static class CacheFile
                     // Another run may hold it; the next start tries again.
                 }
             }
+        }
+    }
+
+    // A temporary file is named "entry.extension.PID.GUID.tmp" by Write; it is left over when no
+    // process of that number runs any more.
+    private static bool IsLeftByEndedRun(string file, string extension)
+    {
+        var name = Path.GetFileName(file.AsSpan());
+        var start = name.IndexOf(extension, StringComparison.Ordinal) + extension.Length + 1;
+        if (!name.EndsWith(".tmp", StringComparison.Ordinal) || start > name.Length)
+        {
+            return false;
+        }
+
+        var rest = name[start..];
+        var dot = rest.IndexOf('.');
+        if (dot <= 0 || !int.TryParse(rest[..dot], NumberStyles.None, CultureInfo.InvariantCulture, out var processId))
+        {
+            return false;
+        }
+
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return true;
         }
     }
 

@@ -72,6 +72,20 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Equal(24f, resized.Regions[0].Source.Z);
     }
 
+    [Fact]
+    public void A_temporary_file_of_a_run_that_ended_while_writing_is_deleted_and_one_still_being_written_is_left()
+    {
+        var ended = Path.Combine(folder, $"old.atlas.{int.MaxValue}.0123.tmp");
+        var running = Path.Combine(folder, $"new.atlas.{Environment.ProcessId}.4567.tmp");
+        File.WriteAllBytes(ended, [1, 2, 3]);
+        File.WriteAllBytes(running, [4, 5, 6]);
+
+        Builder(20).Prepare(new AtlasCache(folder));
+
+        Assert.False(File.Exists(ended));
+        Assert.True(File.Exists(running));
+    }
+
     private AtlasBuilder Builder(int dotSize)
     {
         var builder = new AtlasBuilder();
