@@ -92,6 +92,18 @@ internal sealed class PlatformScene : IDisposable
         RaylibApi.EndDrawing();
     }
 
+    /// <summary>One frame of the engine replaying the list the last engine frame filled, without
+    /// running the pipeline again: the replay's cost against the raw calls'.</summary>
+    public void ReplayFrame(bool withoutFill = false)
+    {
+        RaylibApi.BeginDrawing();
+        BeginFill(withoutFill);
+        RaylibApi.ClearBackground(Color.DarkBlue);
+        host.Renderer.Replay(host.DrawList);
+        EndFill(withoutFill);
+        RaylibApi.EndDrawing();
+    }
+
     /// <summary>One frame of the raw calls, shown, as <see cref="EngineFrame"/>.</summary>
     public void RawFrame(bool withoutFill = false)
     {
