@@ -12,7 +12,6 @@ using OrchardIsle.Engine.Storage;
 using OrchardIsle.Engine.Text;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Art;
-using OrchardIsle.Game.Config;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.UI;
 
@@ -38,14 +37,12 @@ internal static class FramePacing
         // The game's log lines would go to the console between the figures.
         var quiet = new QuietLog();
         Log.AddSink(quiet);
-        var content = ContentFolders.Content();
-        var fonts = Path.Combine(content, "fonts");
-        Font.Default = Font.Load(fonts, "Quicksand");
-        InlineSpriteTable.Default = InlineSpriteTable.Parse(File.ReadAllText(Path.Combine(fonts, "inline-sprites.txt")), "inline-sprites.txt");
+        var scene = MainSceneContent.Load(ContentFolders.Content()) with { ShowStartView = false };
+        Font.Default = scene.Font;
+        InlineSpriteTable.Default = scene.InlineSprites;
         Preferences.Store = new MemoryPreferenceStore();
         GameRandom.Seed(Seed);
         CustomExtensions.SeedShuffle(Seed);
-        var scene = MainSceneContent.Load(ContentLoader.Load(content), content) with { ShowStartView = false };
         var art = Directory.CreateTempSubdirectory("orchard-pacing-art-").FullName;
 
         // Under a virtual display the window may never be focused; it keeps the full rate all the same.

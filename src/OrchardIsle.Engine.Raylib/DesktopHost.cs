@@ -1,9 +1,11 @@
 using System;
+using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Timing;
@@ -23,12 +25,19 @@ namespace OrchardIsle.Engine.Raylib;
 /// full screen and F12 saves a screenshot into <see cref="ScreenshotFolder"/>. With
 /// <see cref="UseSimulatedInput"/> the scene plays on simulated input instead of the mouse and
 /// keyboard, while those two keys and closing the window still work.
+/// A fault in component code fails the run: one reported during a frame is thrown once the frame
+/// has been drawn, one reported between frames (in a hook run by <c>AddComponent</c> and the like)
+/// at once from the call that caused it. Faults while the scene unloads at the end are logged.
 /// </remarks>
 public sealed class DesktopHost : IDisposable
 {
     private readonly WindowSettings settings;
     private readonly RaylibInput input = new();
+    private readonly InputDeviceReader inputReader = new();
     private readonly IClock clock = new SystemClock();
+    private readonly List<Exception> frameFaults = [];
+    private bool inFrame;
+    private bool unloading;
     private double lastFrameTime;
     private int targetFramesPerSecond = -1;
     private SimulatedInput? simulatedInput;
@@ -44,6 +53,7 @@ public sealed class DesktopHost : IDisposable
         Graphics = new RaylibGraphicsDevice();
         Renderer = new DrawListRenderer(Graphics);
         Scene.Graphics = Graphics;
+        Scene.UnhandledException = OnFault;
         Scene.MakeActive();
         UpdateScreenSize();
         lastFrameTime = clock.ElapsedSeconds;
@@ -63,6 +73,10 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Where F12 saves screenshots (created when missing); F12 does nothing while null.</summary>
     public string? ScreenshotFolder { get; set; }
 
+    /// <summary>Raised with the file's full path after F12 (or <see cref="RequestScreenshot"/>)
+    /// saved a screenshot, so the scene can tell the player.</summary>
+    public event Action<string>? ScreenshotSaved;
+
     /// <summary>True while the scene plays on simulated input.</summary>
     public bool UsesSimulatedInput => simulatedInput is not null;
 
@@ -81,6 +95,7 @@ public sealed class DesktopHost : IDisposable
 
         try
         {
+            NativeChatter.Install();
             RaylibApi.SetTraceLogLevel(TraceLogLevel.Warning);
             var flags = ConfigFlags.HighDpiWindow;
             if (settings.Resizable)
@@ -106,6 +121,7 @@ public sealed class DesktopHost : IDisposable
             throw new WindowUnavailableException("The window library could not be loaded: " + exception.Message, exception);
         }
 
+        NativeChatter.Flush();
         if (!RaylibApi.IsWindowReady())
         {
             throw new WindowUnavailableException("Could not open a window: the display gave no OpenGL 3.3 context.");
@@ -116,7 +132,8 @@ public sealed class DesktopHost : IDisposable
     }
 
     /// <summary>From the next frame on, the scene reads <paramref name="input"/> (as a bot drives it)
-    /// instead of the window's mouse and keyboard; null gives the scene the real input back.</summary>
+    /// instead of the window's mouse and keyboard; null, or the input's
+    /// <see cref="SimulatedInput.HandBack"/>, gives the scene the real input back.</summary>
     public void UseSimulatedInput(SimulatedInput? input) => simulatedInput = input;
 
     /// <summary>Runs frames until the window is closed.</summary>
@@ -133,20 +150,49 @@ public sealed class DesktopHost : IDisposable
     public void RunFrame(string? capturePath = null)
     {
         ObjectDisposedException.ThrowIf(disposed, this);
+        inFrame = true;
+        try
+        {
+            DrawFrame(capturePath);
+        }
+        finally
+        {
+            inFrame = false;
+        }
+
+        if (frameFaults.Count > 0)
+        {
+            // The first fault is usually the cause of the ones after it.
+            var fault = frameFaults[0];
+            frameFaults.Clear();
+            throw new InvalidOperationException($"Component code failed during a frame: {fault.Message}", fault);
+        }
+    }
+
+    private void DrawFrame(string? capturePath)
+    {
         PaceFrames();
         UpdateScreenSize();
         var now = clock.ElapsedSeconds;
         var delta = settings.FixedFrameSeconds ?? (now - lastFrameTime);
         lastFrameTime = now;
 
-        // The window's input is read even while simulated, so its queues do not fill up meanwhile.
-        var snapshot = input.Capture(Scene.Screen.Size);
+        // The window's input is read even while simulated, so its queues do not fill up meanwhile,
+        // and the host's own keys work either way.
+        input.LogicalScreenSize = Scene.Screen.Size;
+        var snapshot = inputReader.Read(input);
+        HandleWindowKeys(snapshot);
+        if (simulatedInput is { IsHandedBack: true })
+        {
+            simulatedInput = null;
+        }
+
         if (simulatedInput is not null)
         {
             snapshot = simulatedInput.TakeFrame();
         }
 
-        HandleWindowKeys();
+        NativeChatter.Flush();
         Scene.Update(delta, snapshot);
         AudioEngine.Current.Update(delta);
         Pipeline.Render(Scene, DrawList);
@@ -238,20 +284,38 @@ public sealed class DesktopHost : IDisposable
         }
 
         disposed = true;
+        unloading = true;
         Scene.Unload();
         Renderer.Dispose();
         Graphics.Dispose();
         RaylibApi.CloseWindow();
     }
 
-    private void HandleWindowKeys()
+    private void OnFault(Exception exception, string where)
     {
-        if (RaylibApi.IsKeyPressed(KeyboardKey.F11))
+        if (unloading)
+        {
+            Log.Exception(exception, where);
+            return;
+        }
+
+        var fault = new InvalidOperationException($"{where} failed: {exception.Message}", exception);
+        if (!inFrame)
+        {
+            throw fault;
+        }
+
+        frameFaults.Add(fault);
+    }
+
+    private void HandleWindowKeys(in InputSnapshot window)
+    {
+        if (window.KeysPressed.Contains(Key.F11))
         {
             ToggleFullScreen();
         }
 
-        if (RaylibApi.IsKeyPressed(KeyboardKey.F12))
+        if (window.KeysPressed.Contains(Key.F12))
         {
             RequestScreenshot();
         }
@@ -272,6 +336,7 @@ public sealed class DesktopHost : IDisposable
 
             ScreenCapture.Save(path);
             Log.Info($"Screenshot saved to {path}");
+            ScreenshotSaved?.Invoke(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

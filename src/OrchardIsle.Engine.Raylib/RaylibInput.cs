@@ -7,71 +7,79 @@ using RaylibApi = Raylib_cs.Raylib;
 namespace OrchardIsle.Engine.Raylib;
 
 /// <summary>
-/// Reads the window's mouse and keyboard into one <see cref="InputSnapshot"/> per frame. Touch
-/// arrives as the primary mouse button. Positions are logical pixels: with the high-DPI flag the
-/// windowing layer already scales the mouse to the logical screen size.
+/// The window's mouse and keyboard as an <see cref="IInputDevice"/>, polled once a frame; the
+/// window library gathers the events in between. Touch arrives as the primary mouse button.
+/// Positions are logical pixels: with the high-DPI flag the windowing layer already scales the
+/// mouse to the logical screen size.
 /// </summary>
-internal sealed class RaylibInput
+/// <remarks>
+/// The library keeps only the held state of a mouse button, so a click whose press and release both
+/// fall between two frames is not seen; key presses are queued and are not lost that way.
+/// </remarks>
+internal sealed class RaylibInput : IInputDevice
 {
     private static readonly MouseButton[] MouseButtons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
 
     private readonly KeyboardKey[] keyCodes = BuildKeyCodes();
+    private readonly Key[] keysByCode;
 
-    public InputSnapshot Capture(Vector2 logicalScreenSize)
+    public RaylibInput() => keysByCode = BuildKeysByCode(keyCodes);
+
+    /// <summary>The screen's logical size, for telling whether the pointer is over the window.</summary>
+    public Vector2 LogicalScreenSize { get; set; }
+
+    public Vector2 PointerPosition => RaylibApi.GetMousePosition();
+
+    public bool IsPointerInside
     {
-        var snapshot = new InputSnapshot
+        get
         {
-            PointerPosition = RaylibApi.GetMousePosition(),
-            Scroll = RaylibApi.GetMouseWheelMoveV(),
-        };
-
-        var position = snapshot.PointerPosition;
-        snapshot.PointerInside = RaylibApi.IsCursorOnScreen()
-            && position.X >= 0f && position.Y >= 0f && position.X < logicalScreenSize.X && position.Y < logicalScreenSize.Y;
-
-        for (var i = 0; i < MouseButtons.Length; i++)
-        {
-            var bit = 1 << i;
-            if (RaylibApi.IsMouseButtonDown(MouseButtons[i]))
-            {
-                snapshot.ButtonsDown |= bit;
-            }
-
-            if (RaylibApi.IsMouseButtonPressed(MouseButtons[i]))
-            {
-                snapshot.ButtonsPressed |= bit;
-            }
-
-            if (RaylibApi.IsMouseButtonReleased(MouseButtons[i]))
-            {
-                snapshot.ButtonsReleased |= bit;
-            }
+            var position = RaylibApi.GetMousePosition();
+            return RaylibApi.IsCursorOnScreen()
+                && position.X >= 0f && position.Y >= 0f && position.X < LogicalScreenSize.X && position.Y < LogicalScreenSize.Y;
         }
-
-        for (var i = 1; i < keyCodes.Length; i++)
-        {
-            var code = keyCodes[i];
-            var key = (Key)i;
-            snapshot.KeysDown.Set(key, RaylibApi.IsKeyDown(code));
-            snapshot.KeysPressed.Set(key, RaylibApi.IsKeyPressed(code));
-            snapshot.KeysReleased.Set(key, RaylibApi.IsKeyReleased(code));
-        }
-
-        CaptureTyped(ref snapshot.Typed);
-        return snapshot;
     }
 
-    private static void CaptureTyped(ref TypedText typed)
+    public Vector2 Scroll => RaylibApi.GetMouseWheelMoveV();
+
+    public bool IsButtonDown(PointerButton button) => RaylibApi.IsMouseButtonDown(MouseButtons[(int)button]);
+
+    public bool IsKeyDown(Key key) => (int)key < keyCodes.Length && keyCodes[(int)key] != KeyboardKey.Null && RaylibApi.IsKeyDown(keyCodes[(int)key]);
+
+    public Key NextQueuedKeyPress()
     {
-        // The whole queue is drained so a burst past the capacity does not spill into later frames.
-        for (var codepoint = RaylibApi.GetCharPressed(); codepoint != 0; codepoint = RaylibApi.GetCharPressed())
+        // Keys the game does not read are passed over.
+        for (var code = RaylibApi.GetKeyPressed(); code != 0; code = RaylibApi.GetKeyPressed())
         {
-            // One char per character: those beyond the basic plane would need two and are skipped.
-            if (codepoint <= char.MaxValue)
+            if (code > 0 && code < keysByCode.Length && keysByCode[code] != Key.None)
             {
-                typed.Add((char)codepoint);
+                return keysByCode[code];
             }
         }
+
+        return Key.None;
+    }
+
+    public int NextTypedCodepoint() => RaylibApi.GetCharPressed();
+
+    private static Key[] BuildKeysByCode(KeyboardKey[] codes)
+    {
+        var largest = 0;
+        for (var i = 0; i < codes.Length; i++)
+        {
+            largest = Math.Max(largest, (int)codes[i]);
+        }
+
+        var keys = new Key[largest + 1];
+        for (var i = 1; i < codes.Length; i++)
+        {
+            if (codes[i] != KeyboardKey.Null)
+            {
+                keys[(int)codes[i]] = (Key)i;
+            }
+        }
+
+        return keys;
     }
 
     private static KeyboardKey[] BuildKeyCodes()

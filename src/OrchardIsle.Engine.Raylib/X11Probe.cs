@@ -5,15 +5,15 @@ namespace OrchardIsle.Engine.Raylib;
 
 /// <summary>
 /// Connects to the X display once before the window library does. The window library crashes the
-/// process when it cannot reach the display or the display has no OpenGL, instead of reporting
-/// it, so those cases are found here first.
+/// process when it cannot reach the display, the display has no OpenGL or no OpenGL 3.3, instead
+/// of reporting it, so those cases are found here first.
 /// </summary>
 internal static partial class X11Probe
 {
     private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
 
-    /// <summary>False, with the reason, when the X display cannot be opened or offers no OpenGL.</summary>
+    /// <summary>False, with the reason, when the X display cannot be opened or offers no OpenGL 3.3.</summary>
     public static bool TryConnect(out string reason)
     {
         try
@@ -33,6 +33,12 @@ internal static partial class X11Probe
                 if (!glXQueryExtension(display, out _, out _))
                 {
                     reason = "The display offers no OpenGL.";
+                    return false;
+                }
+
+                if (!GlContextProbe.CanCreate33(display))
+                {
+                    reason = "The display offers no OpenGL 3.3, which the game needs (update the graphics driver, or use a machine with newer graphics).";
                     return false;
                 }
             }

@@ -14,15 +14,13 @@ namespace OrchardIsle;
 /// </summary>
 internal static class ContentCommand
 {
-    public const string ValidateFlag = "--validate-content";
-    public const string ContentFlag = "--content";
-
-    public static bool IsValidation(string[] args) => Array.IndexOf(args, ValidateFlag) >= 0;
-
     /// <summary>Checks the content and reports; the exit code is 0 when it is sound, 1 otherwise.</summary>
-    public static int Validate(string[] args, TextWriter output, TextWriter error)
+    /// <param name="folder">The folder given with <c>--content</c>, or null for the one found beside the program.</param>
+    /// <param name="output">Where the result goes.</param>
+    /// <param name="error">Where the fault goes.</param>
+    public static int Validate(string? folder, TextWriter output, TextWriter error)
     {
-        if (!TryLoad(args, error, out _))
+        if (!TryLoad(folder, error, out _))
         {
             return 1;
         }
@@ -31,22 +29,22 @@ internal static class ContentCommand
         return 0;
     }
 
-    /// <summary>Loads the content for the game, the tables and the files the scene is built from;
+    /// <summary>Loads the content for the game, the tables and every file the game is built from;
     /// on failure writes the one message to <paramref name="error"/> and returns false, so the
-    /// program can stop before any window opens.</summary>
-    public static bool TryLoad(string[] args, TextWriter error, [NotNullWhen(true)] out MainSceneContent? content)
+    /// program can stop before any window opens. The check and the game both load through here.</summary>
+    public static bool TryLoad(string? folder, TextWriter error, [NotNullWhen(true)] out MainSceneContent? content)
     {
         content = null;
-        var folder = FolderFrom(args, out var problem) ?? string.Empty;
-        if (folder.Length == 0)
+        folder = folder is null ? ContentLocator.Find(AppContext.BaseDirectory) : Path.GetFullPath(folder);
+        if (folder is null)
         {
-            error.WriteLine(problem);
+            error.WriteLine($"No \"{ContentLocator.FolderName}\" folder beside the program or at the root of the source tree; name one with --content DIR.");
             return false;
         }
 
         try
         {
-            content = MainSceneContent.Load(ContentLoader.Load(folder), folder);
+            content = MainSceneContent.Load(folder);
             return true;
         }
         catch (ContentException e)
@@ -54,29 +52,5 @@ internal static class ContentCommand
             error.WriteLine(e.Message);
             return false;
         }
-    }
-
-    private static string? FolderFrom(string[] args, out string problem)
-    {
-        problem = string.Empty;
-        var index = Array.IndexOf(args, ContentFlag);
-        if (index >= 0)
-        {
-            if (index + 1 >= args.Length || args[index + 1].StartsWith("--", StringComparison.Ordinal))
-            {
-                problem = $"{ContentFlag} needs a folder: {ContentFlag} DIR";
-                return null;
-            }
-
-            return Path.GetFullPath(args[index + 1]);
-        }
-
-        var found = ContentLocator.Find(AppContext.BaseDirectory);
-        if (found is null)
-        {
-            problem = $"No \"{ContentLocator.FolderName}\" folder beside the program or at the root of the source tree; name one with {ContentFlag} DIR.";
-        }
-
-        return found;
     }
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Raylib.Audio;
@@ -26,16 +27,16 @@ internal sealed class GameAudio : IDisposable
     public static string CacheFolder => Path.Combine(UserDataFolder.Current.Cache, "sounds");
 
     /// <summary>Opens the output (unless <paramref name="withSound"/> is false) and builds the audio
-    /// object in <paramref name="scene"/>; the scene must already hold its game manager, whose
-    /// player data keeps the volumes.</summary>
-    public static GameAudio Start(Scene scene, string contentFolder, bool withSound)
+    /// object in <paramref name="scene"/>, whose ambience plays <paramref name="ambienceLoops"/>;
+    /// the scene must already hold its game manager, whose player data keeps the volumes.</summary>
+    public static GameAudio Start(Scene scene, IReadOnlyList<AmbienceLoop> ambienceLoops, bool withSound)
     {
         // Players belong to the mixer that is current when they are made, so the engine comes first.
         var engine = withSound ? RaylibAudioOutput.CreateEngine() : new AudioEngine(new SilentAudioOutput());
         AudioEngine.Current = engine;
         var cache = engine.Output.IsSilent ? null : new SoundCache(CacheFolder);
         var sounds = cache is null ? SoundCatalog.Silent : SoundCatalog.Load(cache);
-        var manager = AudioRig.Create(scene, sounds, Path.Combine(contentFolder, "audio", AmbienceContent.FileName), cache);
+        var manager = AudioRig.Create(scene, sounds, ambienceLoops, cache);
         AudioRig.ApplyStoredVolumes(manager, GameManager.Instance.userData);
         return new GameAudio(engine);
     }

@@ -7,8 +7,9 @@ using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle;
 
-/// <summary>The game itself in the window: the main scene, and with <c>--autoplay</c> the bot that
-/// plays it through the window's simulated input.</summary>
+/// <summary>The game itself in the window: the main scene, its notice of each screenshot, and with
+/// <c>--autoplay</c> the bot that plays it through the window's simulated input until it hands
+/// the mouse and keys back.</summary>
 internal static class GameScene
 {
     /// <summary>Starts making the painted art ready on a worker thread, from the data folder's
@@ -22,11 +23,14 @@ internal static class GameScene
     public static void Build(DesktopHost host, LaunchOptions options, Task<PreparedAtlas> art)
     {
         var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = !options.Island, Art = art });
+        if (parts.Notices is { } notices)
+        {
+            host.ScreenshotSaved += notices.ScreenshotSaved;
+        }
 
         if (options.Autoplay is { } input && options.AutoplayCycles is { } cycles)
         {
-            var bot = host.Scene.CreateObject("Autoplay").AddComponent<AutoplayBot>();
-            bot.Begin(parts, input, options.Seed ?? 1, cycles);
+            AutoplayRig.Attach(parts, input, options.Seed ?? 1, cycles);
         }
     }
 }

@@ -1,12 +1,14 @@
 using System;
 using System.IO;
 using OrchardIsle.Engine.Diagnostics;
+using OrchardIsle.Engine.Storage;
 
 namespace OrchardIsle;
 
 /// <summary>
 /// What surrounds every run of the executable: the start-up clock, the user data folder, the log
-/// (console plus <c>logs/game.log</c>) and the crash report for an exception nothing else caught.
+/// (console plus <c>logs/game.log</c>), the crash report for an exception nothing else caught and,
+/// at the end, the last write of the settings.
 /// </summary>
 internal static class GameShell
 {
@@ -31,10 +33,12 @@ internal static class GameShell
 
         // Only into the file: the console keeps its output for what the command prints.
         file.Write(LogLevel.Info, $"{GameVersion.Name} {GameVersion.Informational} started");
+        var exitCode = CrashHandler.ExitCode;
         try
         {
             CrashHandler.CrashIfTestAsks();
-            return command(args);
+            exitCode = command(args);
+            return exitCode;
         }
 #pragma warning disable CA1031 // Whatever escaped the game is reported, not shown as a stack trace.
         catch (Exception exception)
@@ -45,6 +49,9 @@ internal static class GameShell
         }
         finally
         {
+            // The settings are written in the background; the last change must not be lost at exit.
+            Preferences.Store.Flush();
+            file.Write(LogLevel.Info, $"{GameVersion.Name} stopped with exit code {exitCode}");
             CrashHandler.GameLog = null;
             Log.RemoveSink(file);
             Log.RemoveSink(console);

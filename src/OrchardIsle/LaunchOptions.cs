@@ -9,19 +9,14 @@ namespace OrchardIsle;
 /// <param name="Demo">With <c>--demo</c>: the platform demo scene.</param>
 /// <param name="Island">With <c>--island</c>: straight into play, without the start screen.</param>
 /// <param name="AutoplayCycles">With <c>--autoplay N</c>, the number of cycles the bot plays.</param>
-/// <param name="Showcase">With <c>--showcase</c>: the engine's drawing showcase.</param>
 /// <param name="Seed">With <c>--seed S</c>, the seed the game's random source was given.</param>
-internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Island = false, int? AutoplayCycles = null, int? Seed = null, bool Showcase = false)
+internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Island = false, int? AutoplayCycles = null, int? Seed = null)
 {
-    public const string DemoFlag = "--demo";
-
     /// <summary>The content tables.</summary>
     public ContentTables Tables => Scene.Tables;
 
     /// <summary>The content folder.</summary>
     public string ContentFolder => Scene.ContentFolder;
-    public const string IslandFlag = "--island";
-    public const string ShowcaseFlag = "--showcase";
 
     /// <summary>
     /// With <c>--autoplay</c>, the input the scene plays on instead of the mouse and keyboard (the

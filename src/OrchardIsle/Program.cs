@@ -7,57 +7,72 @@ namespace OrchardIsle;
 /// <summary>Entry point of the game executable.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => GameShell.Run(args, Start);
-
-    private static int Start(string[] args)
+    public static int Main(string[] args)
     {
-        if (RenderSoundsCommand.IsRequested(args))
-        {
-            return RenderSoundsCommand.Run(args);
-        }
-
-        if (ContentCommand.IsValidation(args))
-        {
-            return ContentCommand.Validate(args, Console.Out, Console.Error);
-        }
-
-        if (WriteAtlasCommand.IsRequested(args))
-        {
-            return WriteAtlasCommand.Run(args);
-        }
-
-        if (!PlayArguments.TryParse(args, out var play, out var problem))
+        if (!CommandLineArguments.TryParse(args, out var arguments, out var problem))
         {
             Console.Error.WriteLine(problem);
             return 1;
         }
 
-        if (play.Seed is { } seed)
+        if (arguments.Help)
+        {
+            Console.Out.Write(CommandLineArguments.Usage);
+            return 0;
+        }
+
+        if (arguments.Version)
+        {
+            Console.WriteLine($"{GameVersion.Name} {GameVersion.Informational}");
+            return 0;
+        }
+
+        return GameShell.Run(args, _ => Start(arguments));
+    }
+
+    private static int Start(CommandLineArguments arguments)
+    {
+        if (arguments.SoundsFolder is { } soundsFolder)
+        {
+            return RenderSoundsCommand.Run(soundsFolder);
+        }
+
+        if (arguments.ValidateContent)
+        {
+            return ContentCommand.Validate(arguments.ContentFolder, Console.Out, Console.Error);
+        }
+
+        if (arguments.AtlasPath is { } atlasPath)
+        {
+            return WriteAtlasCommand.Run(atlasPath);
+        }
+
+        if (arguments.Seed is { } seed)
         {
             GameRandom.Seed(seed);
             CustomExtensions.SeedShuffle(seed);
         }
 
-        if (!ContentCommand.TryLoad(args, Console.Error, out var content)
-            || !SharedResources.TryLoad(content.ContentFolder, Console.Error))
+        if (!ContentCommand.TryLoad(arguments.ContentFolder, Console.Error, out var content))
         {
             return 1;
         }
 
+        SharedResources.Use(content);
+
         StartupClock.Mark("content loaded");
         var options = new LaunchOptions(
             content,
-            Demo: Array.IndexOf(args, LaunchOptions.DemoFlag) >= 0,
-            Island: Array.IndexOf(args, LaunchOptions.IslandFlag) >= 0,
-            AutoplayCycles: play.AutoplayCycles,
-            Seed: play.Seed,
-            Showcase: Array.IndexOf(args, LaunchOptions.ShowcaseFlag) >= 0);
-        if (ScreenshotCommand.IsRequested(args))
+            Demo: arguments.Demo,
+            Island: arguments.Island,
+            AutoplayCycles: arguments.AutoplayCycles,
+            Seed: arguments.Seed);
+        if (arguments.ScreenshotPath is { } screenshotPath)
         {
-            return ScreenshotCommand.Run(args, options);
+            return ScreenshotCommand.Run(screenshotPath, arguments.Frames ?? ScreenshotCommand.DefaultFrames, options);
         }
 
-        if (play.StartupTime)
+        if (arguments.StartupTime)
         {
             return StartupTimeCommand.Run(options);
         }

@@ -15,23 +15,14 @@ namespace OrchardIsle;
 /// </summary>
 public static class RenderSoundsCommand
 {
-    public const string Name = "--render-sounds";
-
-    public static bool IsRequested(string[] args) => Array.IndexOf(args, Name) >= 0;
-
     /// <summary>A loop's last-to-first step above this would click.</summary>
     private const float AudibleLoopJump = 0.02f;
 
-    public static int Run(string[] args)
+    /// <summary>Renders into <paramref name="folderPath"/> (created when missing); the exit code is 1
+    /// when the folder cannot be written or a sound needs a look.</summary>
+    public static int Run(string folderPath)
     {
-        var option = Array.IndexOf(args, Name);
-        if (option < 0 || option + 1 >= args.Length || string.IsNullOrWhiteSpace(args[option + 1]))
-        {
-            Console.Error.WriteLine($"Usage: OrchardIsle {Name} DIR");
-            return 2;
-        }
-
-        var folder = Path.GetFullPath(args[option + 1]);
+        var folder = Path.GetFullPath(folderPath);
         try
         {
             Directory.CreateDirectory(folder);

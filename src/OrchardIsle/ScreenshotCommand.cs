@@ -1,5 +1,4 @@
 using System;
-using System.Globalization;
 using System.IO;
 using OrchardIsle.Engine.Raylib;
 
@@ -12,33 +11,22 @@ namespace OrchardIsle;
 /// </summary>
 internal static class ScreenshotCommand
 {
-    public const string Option = "--screenshot";
-    private const string FramesOption = "--frames";
-    private const int DefaultFrames = 60;
+    public const int DefaultFrames = 60;
 
-    public static bool IsRequested(string[] args) => Array.IndexOf(args, Option) >= 0;
-
-    public static int Run(string[] args, LaunchOptions options)
+    public static int Run(string path, int frames, LaunchOptions options)
     {
-        if (!CommandLine.TryGetValue(args, Option, out var path))
-        {
-            Console.Error.WriteLine("Usage: --screenshot PATH [--frames N]");
-            return 1;
-        }
-
-        var frames = DefaultFrames;
-        if (CommandLine.TryGetValue(args, FramesOption, out var framesText)
-            && (!int.TryParse(framesText, NumberStyles.None, CultureInfo.InvariantCulture, out frames) || frames < 1))
-        {
-            Console.Error.WriteLine($"--frames needs a whole number of at least 1, not '{framesText}'.");
-            return 1;
-        }
-
         var fullPath = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(fullPath);
         if (folder is not null && !Directory.Exists(folder))
         {
             Console.Error.WriteLine($"The folder '{folder}' does not exist.");
+            return 1;
+        }
+
+        // A path that cannot be written is told before the window opens, not after all the frames.
+        if (!CanWrite(fullPath, out var problem))
+        {
+            Console.Error.WriteLine($"Could not write '{fullPath}': {problem}");
             return 1;
         }
 
@@ -68,5 +56,31 @@ internal static class ScreenshotCommand
             Console.WriteLine($"Wrote {fullPath} after {frames} frames.");
             return 0;
         });
+    }
+
+    /// <summary>True when <paramref name="path"/> can be opened for writing; a file that was not
+    /// there before is removed again, an existing one is left as it was.</summary>
+    private static bool CanWrite(string path, out string problem)
+    {
+        problem = string.Empty;
+        var existed = File.Exists(path);
+        try
+        {
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+
+            if (!existed)
+            {
+                File.Delete(path);
+            }
+
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            problem = exception.Message;
+            return false;
+        }
     }
 }

@@ -4,9 +4,10 @@ using System.IO;
 namespace OrchardIsle;
 
 /// <summary>
-/// The folder where the game keeps what it writes for the player: <c>logs/</c> (the game log and
-/// crash reports), <c>screenshots/</c> and <c>cache/</c>. By default <c>OrchardIsle</c> in the user's local
-/// application data; the variable <c>ORCHARDISLE_DATA_DIR</c> (a full path) puts it elsewhere,
+/// The folder where the game keeps everything it writes for the player: the settings
+/// (<c>preferences.json</c>), <c>logs/</c> (the game log and crash reports), <c>screenshots/</c>
+/// and <c>cache/</c> (work kept for the next start).
+/// By default <c>OrchardIsle</c> in the user's local application data; the variable <c>ORCHARDISLE_DATA_DIR</c> (a full path) puts it elsewhere,
 /// which the tests use so they never write into the player's own folder. When the folder cannot
 /// be created the temporary folder takes its place.
 /// </summary>

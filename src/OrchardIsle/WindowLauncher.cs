@@ -43,17 +43,13 @@ internal static class WindowLauncher
                 if (options.Demo)
                 {
                     DemoScene.Build(host.Scene, options.Tables, art);
-                    audio = GameAudio.Start(host.Scene, options.ContentFolder, withSound);
-                }
-                else if (options.Showcase)
-                {
-                    ShowcaseScene.Build(host.Scene, art);
+                    audio = GameAudio.Start(host.Scene, options.Scene.Ambience, withSound);
                 }
                 else
                 {
                     GameScene.Build(host, options, art);
                     StartupClock.Mark("scene built");
-                    audio = GameAudio.Start(host.Scene, options.ContentFolder, withSound);
+                    audio = GameAudio.Start(host.Scene, options.Scene.Ambience, withSound);
                 }
 
                 GlyphWarmup.Prepare(host.Scene);

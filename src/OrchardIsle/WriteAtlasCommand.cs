@@ -10,18 +10,8 @@ namespace OrchardIsle;
 /// review, with how long painting took. Needs no window.</summary>
 internal static class WriteAtlasCommand
 {
-    public const string Option = "--write-atlas";
-
-    public static bool IsRequested(string[] args) => Array.IndexOf(args, Option) >= 0;
-
-    public static int Run(string[] args)
+    public static int Run(string path)
     {
-        if (!CommandLine.TryGetValue(args, Option, out var path))
-        {
-            Console.Error.WriteLine("Usage: --write-atlas PATH");
-            return 1;
-        }
-
         var started = Stopwatch.GetTimestamp();
         var atlas = GameArt.Paint();
         var elapsed = Stopwatch.GetElapsedTime(started);

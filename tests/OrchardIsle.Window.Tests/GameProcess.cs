@@ -6,11 +6,15 @@ using System.IO;
 namespace OrchardIsle.Window.Tests;
 
 /// <summary>Runs the game executable built next to the tests and collects what it printed. The
-/// game's log, crash reports and screenshots go to a folder of the tests, never the user's own.</summary>
+/// game's data folder, and the home and settings folders that it or a library it loads might
+/// write to, are temporary folders of the tests, never the user's own.</summary>
 internal static class GameProcess
 {
     /// <summary>The data folder the game is given unless a test chooses another.</summary>
     public static string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "orchard-window-tests-data");
+
+    /// <summary>The home folder the game is given unless a test chooses another.</summary>
+    public static string HomeFolder { get; } = Path.Combine(Path.GetTempPath(), "orchard-window-tests-home");
 
     public sealed record Result(int ExitCode, string Output, string Errors);
 
@@ -32,6 +36,10 @@ internal static class GameProcess
         }
 
         start.Environment["ORCHARDISLE_DATA_DIR"] = DataFolder;
+        start.Environment["HOME"] = HomeFolder;
+        start.Environment["XDG_CONFIG_HOME"] = Path.Combine(HomeFolder, ".config");
+        start.Environment["XDG_DATA_HOME"] = Path.Combine(HomeFolder, ".local", "share");
+        start.Environment["XDG_CACHE_HOME"] = Path.Combine(HomeFolder, ".cache");
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
         {
             start.Environment[name] = value;

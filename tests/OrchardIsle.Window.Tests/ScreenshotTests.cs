@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.IO;
 using Xunit;
 
@@ -7,27 +8,12 @@ namespace OrchardIsle.Window.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
 {
-    private const string Sea = "#3A8FA8";
     private const string Cover = "#4A2E1F";
+    private const string Sea = "#3A8FA8";
 
     private readonly string folder = Directory.CreateTempSubdirectory("orchard-window-").FullName;
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
-
-    [WindowFact]
-    public void The_showcase_is_a_real_picture_with_its_sprites_where_they_are_placed()
-    {
-        var picture = Screenshot(frames: 120);
-
-        Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        Assert.True(picture.DistinctColours() > 500, "The picture has too few colours to be the painted scene.");
-        Assert.True(picture.ShareNear(Sea, 3) > 0.5f, "The sea does not fill the background.");
-
-        // The gold leaf icon sits at the panel's top left; the card's sky window on the left.
-        Assert.True(picture.ShareNear("#F5B93E", 40, 625, 210, 110, 110) > 0.1f, "No gold where the gold leaf is drawn.");
-        Assert.True(picture.ShareNear("#B8ECFF", 40, 320, 240, 120, 80) > 0.2f, "No sky where the card's window is drawn.");
-        Assert.True(picture.ShareNear("#6FAE4A", 40, 700, 530, 100, 30) > 0.3f, "No green where the button is drawn.");
-    }
 
     [WindowFact]
     public void The_halftone_cover_opens_closed_breaks_into_dots_and_clears()
@@ -42,7 +28,7 @@ public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
 
         // Dots grow from the top left, so that corner clears first.
         Assert.True(opening.ShareNear(Cover, 3, 0, 0, 200, 150) < opening.ShareNear(Cover, 3, 1080, 570, 200, 150));
-        Assert.True(open.ShareNear(Sea, 3) > 0.5f, "The cover did not clear.");
+        Assert.True(open.ShareNear(Sea, 3, 460, 0, 300, 150) > 0.9f, "The cover did not clear from the sea above the world.");
     }
 
     [Theory]
@@ -62,6 +48,21 @@ public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
         Assert.Contains(expected, message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', message);
         Assert.DoesNotContain("   at ", result.Errors, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void A_display_without_OpenGL_3_3_is_one_line_and_exit_code_2_not_a_crash()
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+
+        // Mesa, which the virtual display draws with, then offers OpenGL 2.1 at most.
+        var result = GameProcess.Run(["--screenshot", Path.Combine(folder, "none.png")], display.Display, new Dictionary<string, string> { ["MESA_GL_VERSION_OVERRIDE"] = "2.1" });
+
+        Assert.Equal(2, result.ExitCode);
+        var message = result.Errors.Trim();
+        Assert.Contains("OpenGL 3.3", message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', message);
+        Assert.False(File.Exists(Path.Combine(folder, "none.png")));
     }
 
     [Fact]
@@ -92,12 +93,27 @@ public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
         Assert.False(File.Exists(Path.Combine(folder, "x.png")));
     }
 
+    [Fact]
+    public void A_screenshot_path_that_cannot_be_written_is_refused_before_a_window_opens()
+    {
+        // A folder where the picture should go cannot be opened as a file, even by root.
+        var taken = Path.Combine(folder, "taken.png");
+        Directory.CreateDirectory(taken);
+
+        var result = GameProcess.Run(["--screenshot", taken], display: null);
+
+        Assert.True(result.ExitCode == 1, $"The game exited with {result.ExitCode}: {result.Errors}");
+        Assert.StartsWith($"Could not write '{taken}'", result.Errors.Trim(), StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', result.Errors.Trim());
+    }
+
     private Picture Screenshot(int frames)
     {
         Assert.True(display.TryEnsureStarted(out var problem), problem);
         var path = Path.Combine(folder, $"shot-{frames}.png");
 
-        var result = GameProcess.Run(["--showcase", "--screenshot", path, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)], display.Display);
+        // The demo opens behind the cover, as the game's screen transitions draw it.
+        var result = GameProcess.Run(["--demo", "--screenshot", path, "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture)], display.Display);
 
         Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
         return Picture.Load(path);

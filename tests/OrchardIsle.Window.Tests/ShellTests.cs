@@ -7,6 +7,8 @@ using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Engine.Raylib.Audio;
+using OrchardIsle.Engine.Scenes;
 using Xunit;
 
 namespace OrchardIsle.Window.Tests;
@@ -19,6 +21,9 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     private readonly string data = Directory.CreateTempSubdirectory("orchard-shell-").FullName;
 
     public void Dispose() => Directory.Delete(data, recursive: true);
+
+    /// <summary>The game's exit code when it cannot open its window.</summary>
+    private const int WindowUnavailableExitCode = 2;
 
     private string Logs => Path.Combine(data, "logs");
 
@@ -60,6 +65,58 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.False(Directory.Exists(Logs) && Directory.GetFiles(Logs, "crash-*").Length > 0, "A content fault was reported as a crash.");
     }
 
+    // The content check and the game load through one path: what one refuses the other refuses
+    // with the same line, and content the check passes gets the game as far as its window (here
+    // refused for want of a display, exit 2). A null "from" cuts the file to 2 KB.
+    [Theory]
+    [InlineData("islands/island-objects.json", "{ \"name\": \"Chest\",", "{ \"name\": \"Coffer\",")]
+    [InlineData("fonts/Quicksand-Bold.ttf", null, "")]
+    [InlineData("ui/hud.json", "\"marks\": 4", "\"marks\": 100000000")]
+    [InlineData("ui/tooltip.json", "\"boxCount\": 4", "\"boxCount\": \"four\"")]
+    [InlineData("ui/texts.json", "\"Title\"", "\"Titel\"")]
+    [InlineData("tables/xp.json", "\"xpReward\": 0", "\"xpReward\": -5")]
+    [InlineData(null, null, "")]
+    public void The_content_check_and_the_game_agree(string? file, string? from, string to)
+    {
+        var content = Path.Combine(data, "content");
+        CopyFolder(RepositoryContent(), content);
+        if (file is not null)
+        {
+            var path = Path.Combine(content, file);
+            if (from is null)
+            {
+                File.WriteAllBytes(path, File.ReadAllBytes(path)[..2048]);
+            }
+            else
+            {
+                var text = File.ReadAllText(path).Replace("\r\n", "\n", StringComparison.Ordinal);
+                var at = text.IndexOf(from, StringComparison.Ordinal);
+                Assert.True(at >= 0, $"{file} has no \"{from}\".");
+                File.WriteAllText(path, string.Concat(text.AsSpan(0, at), to, text.AsSpan(at + from.Length)));
+            }
+        }
+
+        var check = GameProcess.Run(["--validate-content", "--content", content], display: null, Environment());
+        var game = GameProcess.Run(["--content", content, "--island"], display: null, Environment());
+
+        if (file is null)
+        {
+            Assert.Equal((0, "Content OK: 18 tables"), (check.ExitCode, check.Output.Trim()));
+            Assert.Equal(WindowUnavailableExitCode, game.ExitCode);
+        }
+        else
+        {
+            var message = check.Errors.Trim();
+            Assert.Equal(1, check.ExitCode);
+            Assert.Contains(file, message, StringComparison.Ordinal);
+            Assert.DoesNotContain('\n', message);
+            Assert.Equal((1, message), (game.ExitCode, game.Errors.Trim()));
+            Assert.EndsWith("[Info] Orchard Isle stopped with exit code 1", File.ReadAllLines(Path.Combine(Logs, "game.log"))[^1], StringComparison.Ordinal);
+        }
+
+        Assert.False(Directory.Exists(Logs) && Directory.GetFiles(Logs, "crash-*").Length > 0, "A content fault was reported as a crash.");
+    }
+
     [Theory]
     [InlineData("--autoplay", "0")]
     [InlineData("--autoplay", "many")]
@@ -72,6 +129,73 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         var message = result.Errors.Trim();
         Assert.StartsWith(option, message, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', message);
+    }
+
+    [Theory]
+    [InlineData("--help", "Usage: OrchardIsle [options]")]
+    [InlineData("-h", "Usage: OrchardIsle [options]")]
+    [InlineData("--version", "Orchard Isle 0.")]
+    public void Help_and_version_are_printed_without_a_window(string option, string expected)
+    {
+        var result = GameProcess.Run([option], display: null, Environment());
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        Assert.StartsWith(expected, result.Output, StringComparison.Ordinal);
+        Assert.Empty(result.Errors);
+        if (option != "--version")
+        {
+            Assert.Contains("  --screenshot PATH ", result.Output, StringComparison.Ordinal);
+            Assert.Contains("  -h, --help ", result.Output, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("--screenshoot", "x.png")]
+    [InlineData("--island", "stray")]
+    [InlineData("--screenshot", "")]
+    [InlineData("--render-sounds")]
+    [InlineData("--screenshot", "x.png", "--frames")]
+    public void A_bad_command_line_is_one_line_and_exit_code_1_before_a_window_opens(params string[] arguments)
+    {
+        var result = GameProcess.Run(arguments, display: null, Environment());
+
+        Assert.True(result.ExitCode == 1, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var message = result.Errors.Trim();
+        Assert.NotEmpty(message);
+        Assert.DoesNotContain('\n', message);
+        Assert.False(Directory.Exists(Logs) && Directory.GetFiles(Logs, "crash-*").Length > 0, "A bad argument was reported as a crash.");
+    }
+
+    [WindowFact]
+    public void The_settings_are_kept_in_the_data_folder_and_nothing_is_written_into_the_home_folder()
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+        var home = Path.Combine(data, "home");
+        Directory.CreateDirectory(home);
+
+        // Planting earns XP, which the game writes to its settings.
+        var result = GameProcess.Run(
+            ["--island", "--autoplay", "1", "--seed", "3", "--screenshot", Path.Combine(data, "x.png"), "--frames", "600"],
+            display.Display,
+            Environment("HOME", home, "XDG_CONFIG_HOME", Path.Combine(home, ".config"), "XDG_DATA_HOME", Path.Combine(home, ".local", "share")));
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var settings = Path.Combine(data, "preferences.json");
+        Assert.True(File.Exists(settings), "No settings file in the data folder.");
+        Assert.Contains("\"XP\"", File.ReadAllText(settings), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(home, "preferences.json", SearchOption.AllDirectories));
+    }
+
+    [WindowFact]
+    public void A_fault_in_component_code_fails_the_frame_of_the_desktop_host()
+    {
+        using var host = OpenHost();
+        host.Scene.CreateObject("Faulty").AddComponent<FailsEveryUpdate>();
+
+        var failure = Assert.Throws<InvalidOperationException>(() => host.RunFrame());
+
+        Assert.Contains(FailsEveryUpdate.Message, failure.Message, StringComparison.Ordinal);
+        Assert.IsType<FormatException>(failure.InnerException?.InnerException);
     }
 
     [WindowFact]
@@ -87,6 +211,21 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.InRange(long.Parse(line.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture), 1, 90_000);
         Assert.Contains(line.Value.TrimEnd(), File.ReadAllText(Path.Combine(Logs, "game.log")), StringComparison.Ordinal);
         Assert.Empty(Directory.GetFiles(Logs, "crash-*.log"));
+    }
+
+    [WindowFact]
+    public void The_native_libraries_keep_off_the_terminal_and_a_missing_sound_device_is_one_line()
+    {
+        Assert.True(display.TryEnsureStarted(out var problem), problem);
+
+        var result = GameProcess.Run(["--island", "--startup-time"], display.Display, Environment());
+
+        Assert.True(result.ExitCode == 0, $"The game exited with {result.ExitCode}: {result.Errors}");
+        var printed = (result.Output + result.Errors).Split('\n');
+        Assert.DoesNotContain(printed, line => line.StartsWith("ALSA lib", StringComparison.Ordinal) || NativeLogLine().IsMatch(line));
+        var silent = Array.FindAll(printed, line => line.Contains(RaylibAudioOutput.NoDeviceMessage, StringComparison.Ordinal)).Length;
+        var log = File.ReadAllText(Path.Combine(Logs, "game.log"));
+        Assert.Equal(log.Contains("Failed to initialize playback device", StringComparison.Ordinal) ? 1 : 0, silent);
     }
 
     [WindowFact]
@@ -132,11 +271,30 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     }
 
     [WindowFact]
-    public void A_screenshot_lands_in_the_screenshots_folder_with_a_log_line_saying_where()
+    public void A_bot_that_hands_its_input_back_gives_the_scene_the_real_mouse_and_keys()
+    {
+        using var host = OpenHost();
+        var bot = new SimulatedInput();
+        host.UseSimulatedInput(bot);
+        bot.Press();
+        host.RunFrame();
+        Assert.True(host.Scene.Input.IsButtonDown(PointerButton.Primary));
+
+        bot.HandBack();
+        host.RunFrame();
+
+        Assert.False(host.UsesSimulatedInput);
+        Assert.False(host.Scene.Input.IsButtonDown(PointerButton.Primary));
+    }
+
+    [WindowFact]
+    public void A_screenshot_lands_in_the_screenshots_folder_with_a_log_line_and_an_event_saying_where()
     {
         using var host = OpenHost();
         var lines = new LogCollector();
+        var told = new List<string>();
         host.ScreenshotFolder = Path.Combine(data, "screenshots");
+        host.ScreenshotSaved += told.Add;
         Log.AddSink(lines);
         try
         {
@@ -155,6 +313,9 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.All(shots, shot => Assert.Matches(@"screenshot-\d{8}-\d{6}(-2)?\.png$", shot));
         Assert.Equal((1280, 720), (Picture.Load(shots[0]).Width, Picture.Load(shots[0]).Height));
         Assert.Contains(lines.Lines, line => line == "Screenshot saved to " + shots[0]);
+        Array.Sort(shots, StringComparer.Ordinal);
+        told.Sort(StringComparer.Ordinal);
+        Assert.Equal(shots, told);
     }
 
     [WindowFact]
@@ -209,9 +370,28 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.Single(Directory.GetFiles(host.ScreenshotFolder));
     }
 
+    [KeyboardFact]
+    public void A_key_tapped_between_two_frames_still_counts()
+    {
+        using var host = OpenHost(width: 800, height: 600);
+        host.ScreenshotFolder = Path.Combine(data, "screenshots");
+        RunFrames(host, 3);
+
+        // xdotool presses and lets go at once, so both reach the window before the next frame.
+        Xdotool("search --name \"Orchard Isle\" windowfocus --sync key F12");
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!Directory.Exists(host.ScreenshotFolder) && watch.Elapsed < TimeSpan.FromSeconds(5))
+        {
+            host.RunFrame();
+        }
+
+        RunFrames(host, 2);
+        Assert.True(Directory.Exists(host.ScreenshotFolder), "A tapped F12 saved no screenshot.");
+        Assert.Single(Directory.GetFiles(host.ScreenshotFolder));
+    }
+
     /// <summary>Holds a key down in the game's window while frames run until <paramref name="done"/>
-    /// holds (up to 5 s), then lets it go. A press and release within one frame would not count as
-    /// a press, so the key is held across frames as a finger holds it.</summary>
+    /// holds (up to 5 s), then lets it go, as a finger holds it.</summary>
     private bool Press(DesktopHost host, string key, Func<bool> done)
     {
         Xdotool($"search --name \"Orchard Isle\" windowfocus --sync keydown {key}");
@@ -255,6 +435,13 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         }
 
         return DesktopHost.Open(new WindowSettings { Width = width, Height = height, FixedFrameSeconds = 1d / 60d, Resizable = false, Multisample = false });
+    }
+
+    private sealed class FailsEveryUpdate : Component, IUpdatable
+    {
+        public const string Message = "a component fault";
+
+        public void Update() => throw new FormatException(Message);
     }
 
     private sealed class LogCollector : ILogSink
@@ -305,4 +492,8 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
 
     [GeneratedRegex(@"^First frame drawn after (\d+) ms\s*$", RegexOptions.Multiline)]
     private static partial Regex FirstFrameLine();
+
+    /// <summary>A line as the window library prints it, such as "WARNING: AUDIO: ...".</summary>
+    [GeneratedRegex(@"^(TRACE|DEBUG|INFO|WARNING|ERROR|FATAL): ")]
+    private static partial Regex NativeLogLine();
 }

@@ -18,6 +18,9 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     /// <summary>Frames per sub-buffer: 46 ms, enough to ride out a slow frame without a gap.</summary>
     public const int DefaultBufferFrames = 2048;
 
+    /// <summary>What the player reads, once, when there is no sound device.</summary>
+    public const string NoDeviceMessage = "No sound device, playing silently.";
+
     private const int SubBuffers = 2;
 
     private readonly float[] mix;
@@ -39,16 +42,19 @@ public sealed unsafe class RaylibAudioOutput : IAudioOutput
     public string Description => $"sound device ({BufferFrames}-frame buffers)";
 
     /// <summary>Opens the default sound device; when none opens (or the native library is
-    /// missing), logs one warning and returns a silent output so the game goes on.</summary>
+    /// missing), logs one warning and returns a silent output so the game goes on. What the
+    /// native libraries say meanwhile goes to the log file only (<see cref="NativeChatter"/>).</summary>
     public static IAudioOutput Open(int bufferFrames = DefaultBufferFrames)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(bufferFrames, 64);
         try
         {
+            NativeChatter.Install();
             Raylib_cs.Raylib.InitAudioDevice();
+            NativeChatter.Flush();
             if (!Raylib_cs.Raylib.IsAudioDeviceReady())
             {
-                Log.Warning("No sound device could be opened; the game runs without sound.");
+                Log.Warning(NoDeviceMessage);
                 return new SilentAudioOutput();
             }
 

@@ -10,8 +10,10 @@ namespace OrchardIsle.Engine.Diagnostics;
 /// flushed after every line, so nothing is lost when the process ends abruptly. When the file
 /// grows past <see cref="MaximumBytes"/> it is moved aside to <c>NAME.previous.EXT</c> (replacing
 /// an older one) and a new file is started; a file already too big is moved aside on opening.
-/// The game never fails because of its log: when the file cannot be opened or written (locked,
-/// disk full, no such folder) one notice goes to <c>problems</c> and the sink writes nothing more.
+/// When it cannot be moved aside (the previous name is taken by a folder, say), the file is
+/// started afresh with a line saying why, so the log goes on. The game never fails because of
+/// its log: when the file cannot be opened or written (locked, disk full, no such folder) one
+/// notice goes to <c>problems</c> and the sink writes nothing more.
 /// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
@@ -79,21 +81,46 @@ public sealed class FileLogSink : ILogSink, IDisposable
 
     private void Open(bool rollWhenFull)
     {
+        string? notMovedAside = null;
         try
         {
             var file = new FileInfo(Path);
+            var mode = FileMode.Append;
             if (rollWhenFull && file.Exists && file.Length >= MaximumBytes)
             {
-                File.Move(Path, PreviousPath(), overwrite: true);
+                notMovedAside = TryMoveAside();
+
+                // The old lines cannot be kept, but the log goes on: the file starts afresh.
+                mode = notMovedAside is null ? FileMode.Append : FileMode.Create;
             }
 
-            var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
+            var stream = new FileStream(Path, mode, FileAccess.Write, FileShare.Read);
             writer = new StreamWriter(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
             bytesWritten = stream.Length;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             Fail(exception);
+        }
+
+        if (notMovedAside is not null)
+        {
+            Write(LogLevel.Warning, $"The full log could not be moved aside to '{PreviousPath()}' ({notMovedAside}); it was started afresh.");
+        }
+    }
+
+    /// <summary>Moves the full file to <see cref="PreviousPath"/>; the reason when that cannot be done
+    /// (the previous file is a folder, say, or is locked), else null.</summary>
+    private string? TryMoveAside()
+    {
+        try
+        {
+            File.Move(Path, PreviousPath(), overwrite: true);
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return exception.Message;
         }
     }
 

@@ -4,16 +4,20 @@ using System.Collections.Generic;
 namespace OrchardIsle.Engine.Diagnostics;
 
 /// <summary>
-/// The engine's diagnostic log. Lines have no effect on play. Without any sink, lines go to the
-/// standard error stream. Main thread only.
+/// The engine's diagnostic log. Lines have no effect on play. Without any sink, lines from Info
+/// up go to the standard error stream, as a <see cref="ConsoleLogSink"/> writes them. Main thread only.
 /// </summary>
 public static class Log
 {
     private static readonly List<ILogSink> sinks = [];
+    private static readonly ConsoleLogSink fallback = new();
 
     public static void AddSink(ILogSink sink) => sinks.Add(sink);
 
     public static void RemoveSink(ILogSink sink) => sinks.Remove(sink);
+
+    /// <summary>A detail for the log file only, such as each placement or click.</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -28,7 +32,7 @@ public static class Log
     {
         if (sinks.Count == 0)
         {
-            Console.Error.WriteLine($"[{level}] {message}");
+            fallback.Write(level, message);
             return;
         }
 

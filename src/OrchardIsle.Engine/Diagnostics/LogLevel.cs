@@ -1,9 +1,11 @@
 namespace OrchardIsle.Engine.Diagnostics;
 
-/// <summary>Severity of a log line.</summary>
+/// <summary>Severity of a log line, lowest first.</summary>
 public enum LogLevel
 {
-    Info = 0,
-    Warning = 1,
-    Error = 2,
+    /// <summary>Detail for whoever reads the log file (what was placed, what was clicked); never on the console.</summary>
+    Debug = 0,
+    Info = 1,
+    Warning = 2,
+    Error = 3,
 }

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using OrchardIsle.Engine.Scenes;
 
@@ -7,40 +8,66 @@ namespace OrchardIsle.Engine.Events;
 /// <summary>Hover, press, drag and release, and handing events to components.</summary>
 public sealed partial class EventSystem
 {
+    /// <summary>
+    /// Brings the hovered chain up to date with <paramref name="target"/> and its parents as they
+    /// are now: what left the chain gets an exit (innermost first), what joined it an enter. The
+    /// chain is compared every frame, not only when the target changes, because objects under the
+    /// pointer may be moved to another parent or destroyed while it rests; a destroyed or hidden
+    /// object is dropped without a word, so the list never holds on to dead objects.
+    /// </summary>
     private void UpdateHover(SceneObject? target)
     {
-        var previous = Primary.PointerEnter;
-        if (previous is not null && !IsAlive(previous))
+        targetChain.Clear();
+        for (var t = target?.Transform; t is not null; t = t.Parent)
         {
-            // A destroyed or hidden object left the pointer without a word; forget it and its chain.
-            hovered.Clear();
-            previous = null;
-            Primary.PointerEnter = null;
+            targetChain.Add(t.SceneObject);
         }
 
-        if (previous == target)
+        if (SameObjects(hovered, targetChain))
         {
             return;
         }
 
-        var common = CommonAncestor(previous, target);
-        for (var t = previous?.Transform; t is not null && t.SceneObject != common; t = t.Parent)
+        for (var i = 0; i < hovered.Count; i++)
         {
-            hovered.Remove(t.SceneObject);
-            Execute<IPointerExitHandler>(t.SceneObject, Primary, static (h, d) => h.OnPointerExit(d));
+            if (!targetChain.Contains(hovered[i]))
+            {
+                Execute<IPointerExitHandler>(hovered[i], Primary, static (h, d) => h.OnPointerExit(d));
+            }
         }
 
-        Primary.PointerEnter = target;
-        for (var t = target?.Transform; t is not null && t.SceneObject != common; t = t.Parent)
+        for (var i = 0; i < targetChain.Count; i++)
         {
-            hovered.Add(t.SceneObject);
-            Execute<IPointerEnterHandler>(t.SceneObject, Primary, static (h, d) => h.OnPointerEnter(d));
+            if (!hovered.Contains(targetChain[i]))
+            {
+                Execute<IPointerEnterHandler>(targetChain[i], Primary, static (h, d) => h.OnPointerEnter(d));
+            }
         }
 
-        for (var i = 1; i < buttons.Length; i++)
+        hovered.Clear();
+        hovered.AddRange(targetChain);
+        for (var i = 0; i < buttons.Length; i++)
         {
             buttons[i].PointerEnter = target;
         }
+    }
+
+    private static bool SameObjects(List<SceneObject> a, List<SceneObject> b)
+    {
+        if (a.Count != b.Count)
+        {
+            return false;
+        }
+
+        for (var i = 0; i < a.Count; i++)
+        {
+            if (a[i] != b[i])
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void UpdateButton(PointerEventData data, SceneObject? target)
@@ -201,22 +228,4 @@ public sealed partial class EventSystem
 
     private static bool IsAlive(SceneObject sceneObject) =>
         !sceneObject.IsDestroyed && !sceneObject.IsDestroyRequested && sceneObject.ActiveInHierarchy;
-
-    private static SceneObject? CommonAncestor(SceneObject? a, SceneObject? b)
-    {
-        if (a is null || b is null)
-        {
-            return null;
-        }
-
-        for (var t = a.Transform; t is not null; t = t.Parent)
-        {
-            if (t.IsAncestorOf(b.Transform))
-            {
-                return t.SceneObject;
-            }
-        }
-
-        return null;
-    }
 }

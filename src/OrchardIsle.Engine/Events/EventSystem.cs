@@ -11,8 +11,8 @@ namespace OrchardIsle.Engine.Events;
 /// Turns the scene's pointer input into UI events, once a frame in its update. The front-most
 /// ray-cast target under the pointer is the event target; each event goes to the first object
 /// from the target up its parents that handles it (every enabled handler component on that
-/// object gets it). Enter and exit go to every object between the old and the new target and
-/// their first common ancestor.
+/// object gets it). Enter and exit go to the objects that join or leave the chain from the target
+/// up its parents, compared every frame, so a parent the target was moved away from gets its exit.
 /// </summary>
 /// <remarks>
 /// Per button: down on press; once the pointer moves <see cref="DragThreshold"/> pixels from the
@@ -24,6 +24,7 @@ namespace OrchardIsle.Engine.Events;
 public sealed partial class EventSystem : Component, IUpdatable
 {
     private readonly List<SceneObject> hovered = [];
+    private readonly List<SceneObject> targetChain = [];
     private readonly List<RaycastResult> frameResults = [];
     private readonly List<RaycastResult> queryResults = [];
     private readonly List<Canvas> canvases = [];

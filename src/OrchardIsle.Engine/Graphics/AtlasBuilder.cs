@@ -28,6 +28,9 @@ public sealed class AtlasBuilder
 
     public int Count => entries.Count;
 
+    /// <summary>The names of the sprites added so far; nothing is painted to know them.</summary>
+    public IReadOnlySet<string> Names => names;
+
     /// <summary>Adds a sprite of <paramref name="width"/> x <paramref name="height"/> texels that
     /// <paramref name="paint"/> draws on its own canvas.</summary>
     /// <param name="name">Name the sprite is registered under; unique.</param>

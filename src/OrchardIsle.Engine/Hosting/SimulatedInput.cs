@@ -15,6 +15,14 @@ public sealed class SimulatedInput
 
     public Vector2 PointerPosition => pending.PointerPosition;
 
+    /// <summary>True once whoever drove this input is done with it (<see cref="HandBack"/>).</summary>
+    public bool IsHandedBack { get; private set; }
+
+    /// <summary>Says that the bot or demo driving this input is done: a host with real input of its
+    /// own (the desktop window) gives the scene the mouse and keyboard back from the next frame on.
+    /// The headless host, which has no other input, goes on reading this one.</summary>
+    public void HandBack() => IsHandedBack = true;
+
     /// <summary>Moves the pointer to <paramref name="screenPosition"/>, over the window.</summary>
     public void MovePointer(Vector2 screenPosition)
     {

@@ -1,19 +1,26 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using System.Threading;
+using System.Threading.Tasks;
 using OrchardIsle.Engine.Diagnostics;
 
 namespace OrchardIsle.Engine.Storage;
 
 /// <summary>
-/// A preference store kept in one file, "preferences.json", in a settings folder (by default
-/// <see cref="PreferenceFolder.Default"/>). The file is read once when the store is made; every
-/// change is written at once and atomically (a temporary file in the same folder is written,
-/// flushed to disk and renamed over the old one), so a crash mid-write leaves the old file whole.
-/// A missing file gives defaults quietly; an unreadable or corrupt one gives defaults and one log
-/// warning, and the next write replaces it. A failed write is logged once and the values stay in
-/// memory, so play goes on. Main thread only.
+/// A preference store kept in one file, "preferences.json", in a folder of the game's own. The
+/// file is read once when the store is made. A change is kept in memory at once and written in the
+/// background, so the main thread never waits for the disk: changes that come while a write is
+/// under way are written together by the next one. Every write is atomic (a temporary file in the
+/// same folder is written, flushed to disk and renamed over the old one), so a crash mid-write
+/// leaves the old file whole; <see cref="Flush"/> waits for the last write, and the program calls
+/// it before it ends. A missing file gives defaults quietly; an unreadable or corrupt one gives
+/// defaults and one log warning, and an entry that cannot be read costs only itself; the next
+/// write replaces what could not be read. A failed write is logged once (on the main thread, at
+/// the next change or flush) and the values stay in memory, so play goes on.
 /// </summary>
+/// <remarks>Reads and changes come from the main thread only; the writer works on a copy it takes
+/// under a lock.</remarks>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string FileName = "preferences.json";
@@ -22,21 +29,32 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public const string TemporaryFileName = "preferences.json.tmp";
 
     private readonly Dictionary<string, PreferenceValue> values;
+    private readonly TaskScheduler writeScheduler;
+    private readonly Action writeLatest;
+    private readonly Lock gate = new();
+    private Task pendingWrite = Task.CompletedTask;
+    private bool writeQueued;
+    private int changeCount;
+    private string? writeProblem;
     private bool writeFailureLogged;
 
-    /// <param name="folder">The settings folder; created on the first write when absent.</param>
+    /// <param name="folder">The folder of the file; created on the first write when absent.</param>
     public FilePreferenceStore(string folder)
+        : this(folder, TaskScheduler.Default)
     {
-        ArgumentException.ThrowIfNullOrEmpty(folder);
-        Folder = folder;
-        FilePath = Path.Combine(folder, FileName);
-        values = Load(FilePath);
     }
 
-    /// <summary>A store in the current user's settings folder.</summary>
-    public FilePreferenceStore()
-        : this(PreferenceFolder.Default)
+    /// <param name="folder">The folder of the file; created on the first write when absent.</param>
+    /// <param name="writeScheduler">Runs the writes; the thread pool unless a test takes them in hand.</param>
+    public FilePreferenceStore(string folder, TaskScheduler writeScheduler)
     {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        ArgumentNullException.ThrowIfNull(writeScheduler);
+        Folder = folder;
+        FilePath = Path.Combine(folder, FileName);
+        this.writeScheduler = writeScheduler;
+        writeLatest = WriteLatest;
+        values = Load(FilePath);
     }
 
     public string Folder { get; }
@@ -66,10 +84,27 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key))
+        ReportWriteProblem();
+        lock (gate)
         {
-            Save();
+            if (values.Remove(key))
+            {
+                QueueWrite();
+            }
         }
+    }
+
+    /// <summary>Waits until every change so far is written (or its write has failed).</summary>
+    public void Flush()
+    {
+        Task write;
+        lock (gate)
+        {
+            write = pendingWrite;
+        }
+
+        write.Wait();
+        ReportWriteProblem();
     }
 
     private static Dictionary<string, PreferenceValue> Load(string path)
@@ -81,7 +116,14 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
         try
         {
-            return PreferenceFileFormat.Read(File.ReadAllBytes(path));
+            var unreadable = new List<string>();
+            var values = PreferenceFileFormat.Read(File.ReadAllBytes(path), unreadable);
+            if (unreadable.Count > 0)
+            {
+                Log.Warning($"The settings file '{path}' has entries that could not be read ({string.Join("; ", unreadable)}); they take their defaults and are dropped on the next change.");
+            }
+
+            return values;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or FormatException)
         {
@@ -93,6 +135,7 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
+        ReportWriteProblem();
 
         // Sliders set the same value many times; an unchanged value needs no disk write.
         if (values.TryGetValue(key, out var old) && old.Equals(value))
@@ -100,11 +143,53 @@ public sealed class FilePreferenceStore : IPreferenceStore
             return;
         }
 
-        values[key] = value;
-        Save();
+        lock (gate)
+        {
+            values[key] = value;
+            QueueWrite();
+        }
     }
 
-    private void Save()
+    /// <summary>Counts a change and starts a write unless one is queued that will still see it. Under the lock.</summary>
+    private void QueueWrite()
+    {
+        changeCount++;
+        if (!writeQueued)
+        {
+            writeQueued = true;
+            pendingWrite = Task.Factory.StartNew(writeLatest, CancellationToken.None, TaskCreationOptions.DenyChildAttach, writeScheduler);
+        }
+    }
+
+    /// <summary>The writer: writes the values as they are now, again while changes came meanwhile.</summary>
+    private void WriteLatest()
+    {
+        while (true)
+        {
+            int written;
+            using var contents = new MemoryStream();
+            lock (gate)
+            {
+                PreferenceFileFormat.Write(contents, values);
+                written = changeCount;
+            }
+
+            var problem = TryReplaceFile(contents);
+            lock (gate)
+            {
+                writeProblem = problem;
+                if (written == changeCount)
+                {
+                    writeQueued = false;
+                    return;
+                }
+            }
+        }
+    }
+
+    /// <summary>Writes <paramref name="contents"/> through the temporary file; null when it worked,
+    /// otherwise what went wrong.</summary>
+    private string? TryReplaceFile(MemoryStream contents)
     {
         var temporaryPath = Path.Combine(Folder, TemporaryFileName);
         try
@@ -112,20 +197,36 @@ public sealed class FilePreferenceStore : IPreferenceStore
             Directory.CreateDirectory(Folder);
             using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                PreferenceFileFormat.Write(stream, values);
+                contents.WriteTo(stream);
                 stream.Flush(flushToDisk: true);
             }
 
             File.Move(temporaryPath, FilePath, overwrite: true);
-            writeFailureLogged = false;
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            if (!writeFailureLogged)
-            {
-                Log.Warning($"The settings could not be saved to '{FilePath}' ({exception.Message}); they are kept for this run only.");
-                writeFailureLogged = true;
-            }
+            return exception.Message;
+        }
+    }
+
+    /// <summary>Logs a failed write once, on the main thread, which the log asks for.</summary>
+    private void ReportWriteProblem()
+    {
+        string? problem;
+        lock (gate)
+        {
+            problem = writeProblem;
+        }
+
+        if (problem is null)
+        {
+            writeFailureLogged = false;
+        }
+        else if (!writeFailureLogged)
+        {
+            Log.Warning($"The settings could not be saved to '{FilePath}' ({problem}); they are kept for this run only.");
+            writeFailureLogged = true;
         }
     }
 }

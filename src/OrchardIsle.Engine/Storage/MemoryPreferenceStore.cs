@@ -22,4 +22,9 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
     public void SetString(string key, string value) => values[key] = value;
 
     public void DeleteKey(string key) => values.Remove(key);
+
+    /// <summary>Nothing to wait for: the values never leave memory.</summary>
+    public void Flush()
+    {
+    }
 }

@@ -8,8 +8,9 @@ namespace OrchardIsle.Engine.Storage;
 
 /// <summary>
 /// The settings file: a JSON object <c>{"version":1,"values":{"KEY":{"float":"0.5"}, ...}}</c>
-/// whose entries hold one of "float" (a round-trip text, so NaN, infinities and -0 survive),
-/// "int" or "string".
+/// whose entries hold one of "float" (a round-trip text, so NaN, infinities and -0 survive; a
+/// plain JSON number is read too), "int" or "string". Each entry is read on its own, so one that
+/// cannot be read costs only itself.
 /// </summary>
 internal static class PreferenceFileFormat
 {
@@ -44,8 +45,9 @@ internal static class PreferenceFileFormat
         writer.WriteEndObject();
     }
 
-    /// <summary>Reads a whole file; throws <see cref="FormatException"/> for anything malformed.</summary>
-    public static Dictionary<string, PreferenceValue> Read(byte[] bytes)
+    /// <summary>Reads a whole file; throws <see cref="FormatException"/> when it is not a settings
+    /// file at all. An entry that cannot be read is left out and described in <paramref name="unreadable"/>.</summary>
+    public static Dictionary<string, PreferenceValue> Read(byte[] bytes, List<string> unreadable)
     {
         try
         {
@@ -61,7 +63,14 @@ internal static class PreferenceFileFormat
             var values = new Dictionary<string, PreferenceValue>(StringComparer.Ordinal);
             foreach (var entry in entries.EnumerateObject())
             {
-                values[entry.Name] = ReadValue(entry);
+                if (TryReadValue(entry.Value, out var value))
+                {
+                    values[entry.Name] = value;
+                }
+                else
+                {
+                    unreadable.Add($"'{entry.Name}' holds no float, int or string");
+                }
             }
 
             return values;
@@ -72,27 +81,39 @@ internal static class PreferenceFileFormat
         }
     }
 
-    private static PreferenceValue ReadValue(JsonProperty entry)
+    private static bool TryReadValue(JsonElement entry, out PreferenceValue value)
     {
-        if (entry.Value.ValueKind == JsonValueKind.Object)
+        value = default;
+        if (entry.ValueKind != JsonValueKind.Object)
         {
-            if (entry.Value.TryGetProperty("float", out var f)
-                && float.TryParse(f.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var number))
-            {
-                return PreferenceValue.Of(number);
-            }
-
-            if (entry.Value.TryGetProperty("int", out var i) && i.TryGetInt32(out var integer))
-            {
-                return PreferenceValue.Of(integer);
-            }
-
-            if (entry.Value.TryGetProperty("string", out var s) && s.ValueKind == JsonValueKind.String)
-            {
-                return PreferenceValue.Of(s.GetString()!);
-            }
+            return false;
         }
 
-        throw new FormatException($"the entry '{entry.Name}' holds no float, int or string");
+        if (entry.TryGetProperty("float", out var f))
+        {
+            var number = 0f;
+            var read = f.ValueKind switch
+            {
+                JsonValueKind.String => float.TryParse(f.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out number),
+                JsonValueKind.Number => f.TryGetSingle(out number),
+                _ => false,
+            };
+            value = PreferenceValue.Of(number);
+            return read;
+        }
+
+        if (entry.TryGetProperty("int", out var i) && i.ValueKind == JsonValueKind.Number && i.TryGetInt32(out var integer))
+        {
+            value = PreferenceValue.Of(integer);
+            return true;
+        }
+
+        if (entry.TryGetProperty("string", out var s) && s.ValueKind == JsonValueKind.String)
+        {
+            value = PreferenceValue.Of(s.GetString()!);
+            return true;
+        }
+
+        return false;
     }
 }

@@ -21,6 +21,15 @@ public sealed class FontFace
     private FontFace(string name, byte[] data)
     {
         Name = name;
+        try
+        {
+            TrueTypeCheck.Check(data);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new InvalidDataException($"'{name}' is not a usable TrueType font: {exception.Message}.", exception);
+        }
+
         info = StbTrueType.CreateFont(data, 0) ?? throw new InvalidDataException($"'{name}' is not a TrueType font.");
         unitsToEm = StbTrueType.stbtt_ScaleForMappingEmToPixels(info, 1f);
         int ascent;
@@ -35,6 +44,9 @@ public sealed class FontFace
         Descent = -descent * unitsToEm;
         LineGap = lineGap * unitsToEm;
     }
+
+    /// <summary>The largest font file read; a UI face is a few hundred kilobytes at most.</summary>
+    public const long MaxFileBytes = 8 << 20;
 
     public string Name { get; }
 
@@ -67,13 +79,20 @@ public sealed class FontFace
     /// <summary>Whether the face has a glyph for the character.</summary>
     public bool HasGlyph(char character) => GetMetrics(character).Exists;
 
-    /// <summary>Reads a face from a .ttf file; a missing or broken file gives one clear error.</summary>
+    /// <summary>Reads a face from a .ttf file; a missing or broken file gives one clear error
+    /// (<see cref="FileNotFoundException"/> or <see cref="InvalidDataException"/>).</summary>
     public static FontFace Load(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
         if (!File.Exists(path))
         {
             throw new FileNotFoundException($"The font file '{path}' does not exist.", path);
+        }
+
+        var size = new FileInfo(path).Length;
+        if (size > MaxFileBytes)
+        {
+            throw new InvalidDataException($"The font file '{path}' holds {size} bytes; a font may hold at most {MaxFileBytes}.");
         }
 
         return FromBytes(Path.GetFileNameWithoutExtension(path), File.ReadAllBytes(path));

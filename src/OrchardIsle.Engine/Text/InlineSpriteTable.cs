@@ -19,6 +19,9 @@ public sealed class InlineSpriteTable
 
     public int Count => names.Count;
 
+    /// <summary>Every index with its sprite name.</summary>
+    public IReadOnlyDictionary<int, string> Entries => names;
+
     public void Set(int index, string spriteName)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);

@@ -13,6 +13,16 @@ public static class GameArt
     /// <summary>Icons and frames are sized for the interface: one texel per logical pixel at 100 texels per unit.</summary>
     public const float PixelsPerUnit = 100f;
 
+    private static readonly System.Lazy<System.Collections.Generic.IReadOnlySet<string>> SpriteNameSet = new(static () =>
+    {
+        var builder = new AtlasBuilder();
+        AddTo(builder);
+        return builder.Names;
+    });
+
+    /// <summary>Whether the art has a sprite called <paramref name="name"/>, without painting any.</summary>
+    public static bool Has(string name) => SpriteNameSet.Value.Contains(name);
+
     /// <summary>Adds every sprite to <paramref name="builder"/>.</summary>
     public static void AddTo(AtlasBuilder builder)
     {

@@ -1,51 +1,75 @@
-using System;
 using System.Collections.Generic;
-using System.IO;
-using System.Text.Json;
 using OrchardIsle.Engine.Audio;
-using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Game.Audio.Sounds;
+using OrchardIsle.Game.Config;
 
 namespace OrchardIsle.Game.Audio;
 
 /// <summary>
 /// Reads the ambience loops to start from content/audio/ambience.json:
 /// <c>{"ambience":[{"clip":"Sea","volume":0.7,"fadeDuration":4}]}</c>, each clip named as one of
-/// the beds given (see <see cref="SoundCatalog.Ambience"/>). A missing or malformed file, or an unknown clip, is logged once and skipped.
+/// the designed beds (<see cref="AmbienceDesigns.All"/>). The beds are rendered later, with the
+/// sound device, so the file is checked by name with the rest of the content.
 /// </summary>
 public static class AmbienceContent
 {
-    public const string FileName = "ambience.json";
+    public const string FileName = "audio/ambience.json";
 
-    public static AmbienceData[] Load(string path, IReadOnlyDictionary<string, AudioClip> beds)
+    /// <summary>Most loops that play at once.</summary>
+    public const int MaxLoops = 8;
+
+    /// <summary>Longest fade-in, in seconds.</summary>
+    public const float MaxFadeSeconds = 60f;
+
+    /// <summary>Reads the loops of <paramref name="contentFolder"/>.</summary>
+    /// <exception cref="ContentException">The file is missing or a loop is wrong.</exception>
+    public static IReadOnlyList<AmbienceLoop> Load(string contentFolder) => Parse(ContentFile.ReadText(contentFolder, FileName));
+
+    /// <summary>Reads the loops from the text of audio/ambience.json.</summary>
+    /// <exception cref="ContentException">A loop is wrong.</exception>
+    public static IReadOnlyList<AmbienceLoop> Parse(string text) => ContentFile.Parse(FileName, text).ReadObject(static file =>
     {
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
-            var entries = new List<AmbienceData>();
-            foreach (var element in document.RootElement.GetProperty("ambience").EnumerateArray())
-            {
-                var name = element.GetProperty("clip").GetString() ?? "";
-                if (!beds.TryGetValue(name, out var clip))
-                {
-                    Log.Warning($"Ambience '{name}' in '{path}' is not a known ambience and was left out.");
-                    continue;
-                }
+        var loops = file.Rows("ambience", static row => new AmbienceLoop(
+            Bed(row),
+            row.Float("volume", 0f, 1f),
+            row.Float("fadeDuration", 0f, MaxFadeSeconds)));
+        return loops.Count <= MaxLoops
+            ? loops
+            : throw file.Error("ambience", $"{loops.Count} loops; at most {MaxLoops} play at once.");
+    });
 
-                entries.Add(new AmbienceData
-                {
-                    clip = clip,
-                    volume = Math.Clamp(element.GetProperty("volume").GetSingle(), 0f, 1f),
-                    fadeDuration = Math.Max(element.GetProperty("fadeDuration").GetSingle(), 0f),
-                });
+    /// <summary>The loops to start, each with its rendered bed from <paramref name="beds"/>; a bed
+    /// that was not rendered is left out.</summary>
+    public static AmbienceData[] Resolve(IReadOnlyList<AmbienceLoop> loops, IReadOnlyDictionary<string, AudioClip> beds)
+    {
+        System.ArgumentNullException.ThrowIfNull(loops);
+        System.ArgumentNullException.ThrowIfNull(beds);
+        var entries = new List<AmbienceData>();
+        foreach (var loop in loops)
+        {
+            if (beds.TryGetValue(loop.Clip, out var clip))
+            {
+                entries.Add(new AmbienceData { clip = clip, volume = loop.Volume, fadeDuration = loop.FadeDuration });
+            }
+        }
+
+        return [.. entries];
+    }
+
+    private static string Bed(ContentRow row)
+    {
+        var name = row.String("clip");
+        var known = new List<string>();
+        foreach (var design in AmbienceDesigns.All)
+        {
+            if (design.Name == name)
+            {
+                return name;
             }
 
-            return [.. entries];
+            known.Add(design.Name);
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or KeyNotFoundException or InvalidOperationException or FormatException)
-        {
-            Log.Warning($"The ambience list '{path}' could not be read ({exception.Message}); the island plays without ambience.");
-            return [];
-        }
+
+        throw row.Error("clip", $"unknown ambience \"{name}\" (known: {string.Join(", ", known)}).");
     }
 }

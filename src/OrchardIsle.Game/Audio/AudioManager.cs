@@ -121,7 +121,7 @@ public sealed partial class AudioManager : Component
         if (Instance is not null && Instance != this && !Instance.IsDestroyed)
         {
             SceneObject.Destroy();
-            Log.Info("Destroy Audio Manager" + SceneObject.Name);
+            Log.Debug("Destroy Audio Manager" + SceneObject.Name);
             return;
         }
 

@@ -17,15 +17,15 @@ public static class AudioRig
 
     /// <summary>Creates the audio object in <paramref name="scene"/> and activates it; the sounds
     /// of <paramref name="catalog"/> join it as they finish loading, and the ambience beds that
-    /// <paramref name="ambienceList"/> names start once they are there.</summary>
-    public static AudioManager Create(Scene scene, SoundCatalog catalog, string ambienceList, SoundCache? cache = null)
+    /// <paramref name="ambienceLoops"/> name start once they are there.</summary>
+    public static AudioManager Create(Scene scene, SoundCatalog catalog, IReadOnlyList<AmbienceLoop> ambienceLoops, SoundCache? cache = null)
     {
         System.ArgumentNullException.ThrowIfNull(catalog);
         var manager = Create(scene, [], [], catalog.Music);
         var loader = manager.SceneObject.AddComponent<SoundLoader>();
         loader.Effects = catalog.Effects;
         loader.Beds = catalog.Ambience;
-        loader.AmbienceList = ambienceList;
+        loader.AmbienceLoops = ambienceLoops;
         loader.Cache = cache;
         loader.Poll();
         return manager;

@@ -11,8 +11,8 @@ namespace OrchardIsle.Game.Audio;
 /// <summary>
 /// Waits, frame by frame and without blocking, for the effects and the ambience beds that load
 /// off the main thread (see <see cref="SoundCatalog"/>): the effects join the sound library on
-/// its object, the beds named in <see cref="AmbienceList"/> start on the ambience manager (a catalog
-/// without beds starts none and reads no list). Then it
+/// its object, the beds <see cref="AmbienceLoops"/> name start on the ambience manager (a catalog
+/// without beds starts none). Then it
 /// switches itself off. A failed load is logged once and the game goes on without those sounds.
 /// </summary>
 public sealed class SoundLoader : Component, IUpdatable
@@ -21,8 +21,8 @@ public sealed class SoundLoader : Component, IUpdatable
 
     public Task<IReadOnlyDictionary<string, AudioClip>>? Beds { get; set; }
 
-    /// <summary>The ambience list (<see cref="AmbienceContent"/>) that names the beds to start.</summary>
-    public string AmbienceList { get; set; } = "";
+    /// <summary>The ambience loops (<see cref="AmbienceContent"/>) that name the beds to start.</summary>
+    public IReadOnlyList<AmbienceLoop> AmbienceLoops { get; set; } = [];
 
     /// <summary>The cache the sounds come from, whose write failure goes into the log.</summary>
     public SoundCache? Cache { get; set; }
@@ -46,7 +46,7 @@ public sealed class SoundLoader : Component, IUpdatable
             Beds = null;
             if (Succeeded(beds, "Loading the ambience") && beds.Result.Count > 0)
             {
-                SceneObject.GetComponent<AmbienceManager>()?.Play(AmbienceContent.Load(AmbienceList, beds.Result));
+                SceneObject.GetComponent<AmbienceManager>()?.Play(AmbienceContent.Resolve(AmbienceLoops, beds.Result));
             }
         }
 

@@ -52,14 +52,21 @@ public sealed class BezierArrows : Component, IUpdatable
 
     public void SetEndPos(Vector3 pos) => endPos = pos;
 
-    /// <summary>Colours every image; with <paramref name="hasFade"/> the first share of them ramps up
-    /// from transparent at the origin, and the rest take the colour as it is.</summary>
+    /// <summary>Colours every image; with <paramref name="hasFade"/> the first share of them in scene
+    /// order (the head, then the beads nearest it) ramps up from transparent, so the arrow fades
+    /// into the preview it points at, and the rest keep the ramp's last alpha, so no step shows
+    /// where the ramp ends.</summary>
     public void SetArrowColor(Color color, bool hasFade)
     {
         var fadeEnd = (fadeRange * images.Count) - 1f;
+        var alpha = color.A;
         for (var i = 0; i < images.Count; i++)
         {
-            var alpha = hasFade && i < fadeEnd ? color.A * (i / fadeEnd) : color.A;
+            if (hasFade && i < fadeEnd)
+            {
+                alpha = color.A * (i / fadeEnd);
+            }
+
             images[i].Color = color.WithAlpha(alpha);
         }
     }

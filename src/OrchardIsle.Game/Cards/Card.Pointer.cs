@@ -58,6 +58,10 @@ public partial class Card : IUpdatable, IPointerEnterHandler, IPointerExitHandle
     public event Action<Card>? OnHoverOverCardNew;
     public event Action? OnHoverOverCardEmpty;
 
+    /// <summary>Raised when the card was let go of over a target that would not take it, with the
+    /// reason and the screen point it was let go at; the card has gone back to its slot.</summary>
+    public event Action<Card, DropRefusal, Vector2>? DropRefusedEvent;
+
     public void OnPointerEnter(PointerEventData eventData)
     {
         if (!hasDiscarded)
@@ -241,6 +245,10 @@ public partial class Card : IUpdatable, IPointerEnterHandler, IPointerExitHandle
         }
     }
 
+    /// <summary>Tells whoever listens that the drop at <paramref name="screenPoint"/> was refused; the
+    /// card itself shows nothing.</summary>
+    protected void RefuseDrop(DropRefusal reason, Vector2 screenPoint) => DropRefusedEvent?.Invoke(this, reason, screenPoint);
+
     /// <summary>Presses, releases and drags count only for the primary button, and never on a card being discarded.</summary>
     private bool AcceptsPress(PointerEventData eventData) => !hasDiscarded && eventData.IsPrimary;
 
@@ -256,7 +264,6 @@ public partial class Card : IUpdatable, IPointerEnterHandler, IPointerExitHandle
             TryCombine(hoverOverCard);
         }
     }
-
 
     private static void HideLabel()
     {

@@ -77,6 +77,19 @@ public partial class Card : Component
         cardVisual?.Initialize(this);
     }
 
+    /// <summary>Turns the card into another kind, as cross-pollination does: the player's hand
+    /// record and the card's slot follow it, so the card is found again when it leaves the hand.</summary>
+    public void ChangeKind(CardID id)
+    {
+        GameManager.Instance.userData.ReplaceCardInHand(cardID, id);
+        if (slot is not null && slot.card == this)
+        {
+            slot.cardId = id;
+        }
+
+        Initialize(id);
+    }
+
     /// <summary>Sets the generation and sets the card up again, so its kind redraws it.</summary>
     public virtual void SetGeneration(int value)
     {
@@ -130,6 +143,13 @@ public partial class Card : Component
         canvas = SceneObject.GetComponentInParent<Canvas>();
         imageComponent = SceneObject.GetComponent<Image>();
         rectTransform = SceneObject.GetComponent<RectTransform>();
+    }
+
+    /// <summary>The visual is made on the first active frame, once the hand has put the card where
+    /// it enters (a card is made at its slot's origin and only then moved), so the visual starts
+    /// on the card instead of flying in from the canvas's corner.</summary>
+    protected override void OnStart()
+    {
         if (instantiateVisual && cardVisualPrefab is not null)
         {
             var parent = VisualCardsHandler.instance?.Transform ?? canvas?.Transform;
@@ -137,10 +157,7 @@ public partial class Card : Component
             cardVisual.Transform.LocalPosition = new Vector3(CanvasPosition, 0f);
             cardVisual.Initialize(this);
         }
-    }
 
-    protected override void OnStart()
-    {
         CycleSystem.Instance.OnEndCycle += ClearRetain;
     }
 

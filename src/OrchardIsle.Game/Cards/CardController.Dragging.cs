@@ -30,6 +30,29 @@ public sealed partial class CardController : IUpdatable
     /// <summary>True while a swap is being carried out.</summary>
     public bool isCrossing;
 
+    /// <summary>True while a card is dragged, and on until the end of the frame it was let go in,
+    /// when what its drop does has been settled.</summary>
+    public bool IsHoldingCard
+    {
+        get
+        {
+            if (isDraggingCard)
+            {
+                return true;
+            }
+
+            for (var i = 0; i < cards.Count; i++)
+            {
+                if (cards[i].wasDragged)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
     public void BeginDrag(Card card)
     {
         selectedCard = card;
@@ -107,8 +130,11 @@ public sealed partial class CardController : IUpdatable
         var drawnAt = dragged.CanvasPosition;
         dragged.Transform.SetParent(otherSlot, keepWorldPosition: false);
         dragged.MoveOnCanvas(drawnAt - dragged.CanvasPosition);
-        other.slot = draggedSlot?.SceneObject.GetComponent<CardSlot>();
-        dragged.slot = otherSlot?.SceneObject.GetComponent<CardSlot>();
+
+        // Each slot answers for the card it now holds, so a card leaving the hand later takes its
+        // own entry out of the player's hand.
+        draggedSlot?.SceneObject.GetComponent<CardSlot>()?.Hold(other);
+        otherSlot?.SceneObject.GetComponent<CardSlot>()?.Hold(dragged);
         isCrossing = false;
 
         if (other.cardVisual is not null)

@@ -1,3 +1,4 @@
+using System;
 using System.Collections;
 using System.Collections.Generic;
 using System.Numerics;
@@ -67,6 +68,10 @@ public sealed partial class CardController : Singleton<CardController>
     /// <summary>Number of cards in the hand.</summary>
     public int CardCount => cards.Count;
 
+    /// <summary>Raised when a card of the hand was let go of over a target that would not take it
+    /// (<see cref="Card.DropRefusedEvent"/>), for the views that tell the player why.</summary>
+    public event Action<Card, DropRefusal, Vector2>? OnDropRefused;
+
     /// <summary>Builds a card for <paramref name="id"/> in the hand. An id without a card
     /// configuration, or a hand without its slot templates (or its content), builds nothing.</summary>
     public void AddCardToHand(CardID id)
@@ -117,6 +122,7 @@ public sealed partial class CardController : Singleton<CardController>
         card.PointerExitEvent += CardPointerExit;
         card.BeginDragEvent += BeginDrag;
         card.EndDragEvent += EndDrag;
+        card.DropRefusedEvent += RelayDropRefused;
     }
 
     /// <summary>Adds one crop id picked uniformly from <see cref="cropPool"/> to the hand, if there is room.</summary>
@@ -270,12 +276,15 @@ public sealed partial class CardController : Singleton<CardController>
         card.PointerExitEvent -= CardPointerExit;
         card.BeginDragEvent -= BeginDrag;
         card.EndDragEvent -= EndDrag;
+        card.DropRefusedEvent -= RelayDropRefused;
         if (selectedCard == card)
         {
             selectedCard = null;
             isDraggingCard = false;
         }
     }
+
+    private void RelayDropRefused(Card card, DropRefusal reason, Vector2 screenPoint) => OnDropRefused?.Invoke(card, reason, screenPoint);
 
     private void DeleteDiscardedCards()
     {

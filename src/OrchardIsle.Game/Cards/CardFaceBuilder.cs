@@ -9,13 +9,20 @@ namespace OrchardIsle.Game.Cards;
 
 /// <summary>
 /// Lays out a card's face inside its visual: tier ribbons at the top and bottom edges, the title,
-/// the icon, the harvest line, a row of trait tags and, on crop cards, the hybrid tag. Positions are
-/// from the face's top centre, in canvas units.
+/// the icon, a column of trait tags under it, the harvest line and, on crop cards, the hybrid tag.
+/// Positions are from the face's top centre, in canvas units. No text is smaller than
+/// <see cref="SmallestTextSize"/>, which reads at 12 pixels in a 1280 by 720 window.
 /// </summary>
 public static class CardFaceBuilder
 {
     private const int TraitTagSlots = 3;
     private const float RibbonHeight = 10f;
+
+    /// <summary>The size of the smallest text on a face, in canvas units.</summary>
+    public const float SmallestTextSize = 18f;
+
+    private const float TitleSize = 20f;
+    private const float TagHeight = 19f;
 
     /// <summary>Dresses <paramref name="face"/> and returns its appearance, the crop variant for crop cards.</summary>
     public static CardAppearance Build(SceneObject face, bool crop)
@@ -25,20 +32,21 @@ public static class CardFaceBuilder
         var topRibbon = Ribbon(face, "Tier Top", RibbonHeight / 2f);
         var bottomRibbon = Ribbon(face, "Tier Bottom", height - (RibbonHeight / 2f));
 
-        var title = Text(face, "Title", new Vector2(0f, 28f), new Vector2(width - 16f, 26f), 17f);
-        var icon = Element(face, "Icon", new Vector2(0f, 90f), new Vector2(84f, 84f)).AddComponent<Image>();
+        var title = Text(face, "Title", new Vector2(0f, 26f), new Vector2(width - 14f, 28f), TitleSize);
+        var icon = Element(face, "Icon", new Vector2(0f, 80f), new Vector2(72f, 72f)).AddComponent<Image>();
         icon.RaycastTarget = false;
-        var description = Text(face, "Harvest", new Vector2(0f, 172f), new Vector2(width - 12f, 22f), 15f);
+        var description = Text(face, "Harvest", new Vector2(0f, 179f), new Vector2(width - 8f, 20f), SmallestTextSize);
         description.RichText = true;
 
+        // Stacked rather than side by side: three names at a readable size are wider than a card.
         var tags = new CropTraitTag[TraitTagSlots];
         for (var i = 0; i < tags.Length; i++)
         {
-            var x = (i - 1) * 44f;
-            var tagObject = Element(face, "Trait " + (i + 1), new Vector2(x, 145f), new Vector2(42f, 16f));
+            var y = 124f + (i * TagHeight);
+            var tagObject = Element(face, "Trait " + (i + 1), new Vector2(0f, y), new Vector2(88f, TagHeight - 1f));
             var tag = tagObject.AddComponent<CropTraitTag>();
             tag.bg = Pill(tagObject, ArtPalette.Parchment);
-            tag.nameText = Text(tagObject, "Name", Vector2.Zero, new Vector2(40f, 14f), 9f);
+            tag.nameText = Text(tagObject, "Name", Vector2.Zero, new Vector2(86f, TagHeight - 1f), SmallestTextSize);
             tag.nameText.RectTransform.AnchorMin = new Vector2(0.5f);
             tag.nameText.RectTransform.AnchorMax = new Vector2(0.5f);
             tags[i] = tag;
@@ -49,9 +57,9 @@ public static class CardFaceBuilder
         if (crop)
         {
             var cropAppearance = face.AddComponent<CropCardAppearance>();
-            var hybrid = Element(face, "Hybrid Tag", new Vector2(44f, 52f), new Vector2(46f, 16f));
+            var hybrid = Element(face, "Hybrid Tag", new Vector2(34f, 52f), new Vector2(66f, 20f));
             Pill(hybrid, ArtPalette.Gold);
-            var hybridText = Text(hybrid, "Label", Vector2.Zero, new Vector2(44f, 14f), 9f);
+            var hybridText = Text(hybrid, "Label", Vector2.Zero, new Vector2(64f, 20f), SmallestTextSize);
             hybridText.RectTransform.AnchorMin = new Vector2(0.5f);
             hybridText.RectTransform.AnchorMax = new Vector2(0.5f);
             hybridText.Text = "Hybrid";

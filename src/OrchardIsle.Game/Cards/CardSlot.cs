@@ -13,7 +13,7 @@ public class CardSlot : Component
     /// <summary>The tag every slot carries, by which a card knows it sits in the hand.</summary>
     public const string SlotTag = "Slot";
 
-    /// <summary>The id this slot was dealt.</summary>
+    /// <summary>The id of the card the slot holds: the entry it answers for in the player's hand.</summary>
     public CardID cardId;
 
     /// <summary>The card inside the slot, set by the template.</summary>
@@ -31,6 +31,15 @@ public class CardSlot : Component
 
         card.Initialize(id);
         card.SetGeneration(GameManager.Instance.userData.GetDrawnCardRarity());
+    }
+
+    /// <summary>Takes <paramref name="held"/> in, as a swap trades cards between slots: the slot then
+    /// answers for that card's entry in the player's hand.</summary>
+    public void Hold(Card held)
+    {
+        card = held;
+        cardId = held.cardID;
+        held.slot = this;
     }
 
     /// <summary>Removes the slot's id (its first occurrence) from the player's hand.</summary>

@@ -41,6 +41,12 @@ public sealed partial class CardVisual
     public float swapTransition = 0.15f;
     public int swapVibrato = 5;
 
+    /// <summary>The face's sideways shake, a "no", when a drop of the card is refused: how far in
+    /// canvas units, how long in seconds and how many times it swings.</summary>
+    public float refusedShakeDistance = 18f;
+    public float refusedShakeSeconds = 0.35f;
+    public int refusedShakeVibrato = 8;
+
     public Color hasTargetArrowColor = Color.FromHex("#9BE07A");
     public Color normalArrowColor = Color.FromHex("#F4E9D8");
 
@@ -68,6 +74,18 @@ public sealed partial class CardVisual
         Scene.Tweens.CompleteTag(shakeParent, SwapTag, withCallbacks: true);
         shakeParent.CompleteTweens();
         shakeParent.PunchLocalEulerAngles(new Vector3(0f, 0f, swapRotationAngle * dir), swapTransition, swapVibrato, 1f).SetTag(SwapTag);
+    }
+
+    /// <summary>Shakes the face sideways, as a head shakes "no", when the card's drop was refused.</summary>
+    public void ShakeRefused()
+    {
+        if (faceParent is null)
+        {
+            return;
+        }
+
+        faceParent.CompleteTweens();
+        faceParent.PunchLocalPosition(new Vector3(refusedShakeDistance, 0f, 0f), refusedShakeSeconds, refusedShakeVibrato, 1f);
     }
 
     /// <summary>Draws the visual above the rest of the hand.</summary>
@@ -111,6 +129,7 @@ public sealed partial class CardVisual
         card.PointerUpEvent += PointerUp;
         card.OnHoverOverCardNew += ShowIndicator;
         card.OnHoverOverCardEmpty += HideIndicator;
+        card.DropRefusedEvent += DropRefused;
     }
 
     private void Unsubscribe(Card card)
@@ -124,7 +143,10 @@ public sealed partial class CardVisual
         card.PointerUpEvent -= PointerUp;
         card.OnHoverOverCardNew -= ShowIndicator;
         card.OnHoverOverCardEmpty -= HideIndicator;
+        card.DropRefusedEvent -= DropRefused;
     }
+
+    private void DropRefused(Card card, DropRefusal reason, Vector2 screenPoint) => ShakeRefused();
 
     private void PointerEnter(Card card)
     {

@@ -1,7 +1,6 @@
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Config;
-using OrchardIsle.Game.Core;
 
 namespace OrchardIsle.Game.Cards;
 
@@ -38,13 +37,18 @@ public class CropCard : PlaceableCard
         }
     }
 
-    /// <summary>Consumes this card to raise <paramref name="card"/> one generation, keeping the larger bonus yield.</summary>
+    /// <summary>Consumes this card to raise <paramref name="card"/> one generation, keeping the larger
+    /// bonus yield. When only the stamina stands in the way the drop is refused for it.</summary>
     public void TryEvolve(Card card)
     {
-        if (!CardActionRules.IsUnlocked(TechniqueType.Combine)
-            || !CardActionRules.HasEnoughStamina(ActionType.Evolve)
-            || card.Generation != Generation)
+        if (!CardActionRules.IsUnlocked(TechniqueType.Combine) || card.Generation != Generation)
         {
+            return;
+        }
+
+        if (!CardActionRules.HasEnoughStamina(ActionType.Evolve))
+        {
+            RefuseDrop(DropRefusal.NotEnoughStamina, card.ScreenPosition);
             return;
         }
 
@@ -55,11 +59,11 @@ public class CropCard : PlaceableCard
         PlayCard();
     }
 
-    /// <summary>Consumes this card to turn <paramref name="card"/> into their hybrid at their common generation.</summary>
+    /// <summary>Consumes this card to turn <paramref name="card"/> into their hybrid at their common
+    /// generation. When only the stamina stands in the way the drop is refused for it.</summary>
     public void TryCrossPollinate(Card card)
     {
-        if (!CardActionRules.IsUnlocked(TechniqueType.CrossPollinate)
-            || !CardActionRules.HasEnoughStamina(ActionType.CrossPollinate))
+        if (!CardActionRules.IsUnlocked(TechniqueType.CrossPollinate))
         {
             return;
         }
@@ -70,11 +74,15 @@ public class CropCard : PlaceableCard
             return;
         }
 
-        Log.Info("Crossbred Result: " + result);
+        if (!CardActionRules.HasEnoughStamina(ActionType.CrossPollinate))
+        {
+            RefuseDrop(DropRefusal.NotEnoughStamina, card.ScreenPosition);
+            return;
+        }
 
-        // The hand's record follows the card, or the hybrid could never be taken out of it again.
-        GameManager.Instance.userData.ReplaceCardInHand(card.cardID, result);
-        card.Initialize(result);
+        Log.Debug("Crossbred Result: " + result);
+
+        card.ChangeKind(result);
         card.SetGeneration((card.Generation + Generation) / 2);
         card.bonusYield = System.Math.Max(card.bonusYield, bonusYield);
         CardActionRules.Flash(card, SoundNames.Crossbreed);

@@ -34,7 +34,7 @@ public static class HandRig
         hand.placementPos = Point(scene, "Placement Point", area, HandLayout.PlacementPoint).Transform;
         TargetingArrowRig.Build(hand, area, visuals.Transform, HandLayout.PlacementPoint);
         var layer = canvasRoot.SceneObject.Layer;
-        hand.cropCardSlotPrefab = SlotTemplate<CardSlot, CropCard>("Crop Card Slot", layer);
+        hand.cropCardSlotPrefab = SlotTemplate<PlaceableCardSlot, CropCard>("Crop Card Slot", layer);
         hand.skillCardSlotPrefab = SlotTemplate<CardSlot, SkillCard>("Skill Card Slot", layer);
         hand.comboCardSlotPrefab = SlotTemplate<CardSlot, ComboCard>("Combo Card Slot", layer);
         HandAreaRig.AddDropArea(area);
@@ -69,6 +69,11 @@ public static class HandRig
         var card = cardObject.AddComponent<TCard>();
         card.cardVisualPrefab = CardVisualTemplate(layer, card is PlaceableCard);
         slot.card = card;
+        if (slot is PlaceableCardSlot placeableSlot)
+        {
+            placeableSlot.placeableCard = card as PlaceableCard;
+        }
+
         return slot;
     }
 

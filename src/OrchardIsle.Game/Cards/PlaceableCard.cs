@@ -1,4 +1,5 @@
 using System;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Events;
@@ -17,7 +18,8 @@ namespace OrchardIsle.Game.Cards;
 /// once the pointer leaves the hand it parks at the hand's placement point and the targeting arrow
 /// points at the tile under the pointer, where the object's preview stands. Released over a free
 /// tile with stamina for planting, the card is played and its object confirmed; otherwise the
-/// placement is cancelled and the card returns to its slot.
+/// placement is cancelled and the card returns to its slot, and a drop on a taken tile or short of
+/// stamina is refused with its reason (<see cref="Card.DropRefusedEvent"/>) for the views to tell.
 /// </summary>
 /// <remarks>The card settles its own placement on release: it starts it with the placement system
 /// told not to settle, so the object is confirmed or cancelled exactly once, whatever order the
@@ -69,15 +71,28 @@ public class PlaceableCard : Card
     public override void Initialize(CardID id)
     {
         base.Initialize(id);
-        if (ConfigManager.TryGetInstance(out var config)
-            && config.cardObjectConfig.Collection.TryGetValue(id, out var objectName)
-            && GridObjectLibrary.TryGetInstance(out var library)
-            && library.TryGet(objectName, out var template))
+        if (TryGetObjectTemplate(id, out var template))
         {
             objectPrefab = template;
         }
 
         isInHandArea = true;
+    }
+
+    /// <summary>The grid object that a card of <paramref name="id"/> places, from the card-object
+    /// table and the island's object library; false when either has none.</summary>
+    public static bool TryGetObjectTemplate(CardID id, [NotNullWhen(true)] out Template? template)
+    {
+        template = null;
+        if (ConfigManager.TryGetInstance(out var config)
+            && config.cardObjectConfig.Collection.TryGetValue(id, out var objectName)
+            && GridObjectLibrary.TryGetInstance(out var library)
+            && library.TryGet(objectName, out var found))
+        {
+            template = found;
+        }
+
+        return template is not null;
     }
 
     /// <summary>Follows the pointer only while dragged over the hand and not discarded.</summary>
@@ -157,12 +172,18 @@ public class PlaceableCard : Card
         }
         else if (rootTile is null || !FitsOnIsland(linkedObject))
         {
+            var occupied = IsOverTakenTile(eventData);
             CancelPlacement();
+            if (occupied)
+            {
+                RefuseDrop(DropRefusal.Occupied, eventData.Position);
+            }
         }
         else if (!CardActionRules.HasEnoughStamina(ActionType.PlantCrop))
         {
             CancelPlacement();
             AudioManager.Instance?.PlaySFX(SoundNames.Empty, EmptyVolume, true);
+            RefuseDrop(DropRefusal.NotEnoughStamina, eventData.Position);
         }
         else
         {
@@ -266,6 +287,18 @@ public class PlaceableCard : Card
     {
         var camera = InputManager.Instance?.mainCamera ?? Camera.Main;
         return camera is null ? Vector2.Zero : ToCanvas(camera.WorldToScreen(tile.Transform.Position));
+    }
+
+    /// <summary>Whether the card was let go of over an island tile that is taken: the tile itself, or
+    /// the aimed tile whose footprint does not fit. Over the hand or off the island it was not.</summary>
+    private bool IsOverTakenTile(PointerEventData eventData)
+    {
+        if (Utility.IsPointerOverHandArea(eventData) || InputManager.Instance?.GetSelectedTile() is not { } tile)
+        {
+            return false;
+        }
+
+        return tile.currentObject is not null || tile == rootTile;
     }
 
     /// <summary>The whole footprint must pass the island's own test, not only the aimed tile.</summary>

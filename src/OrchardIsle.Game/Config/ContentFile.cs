@@ -8,10 +8,14 @@ namespace OrchardIsle.Game.Config;
 /// <summary>
 /// One table file of a content folder, parsed. A list table is a JSON array of row objects; a
 /// dictionary table is a JSON object whose property names are the keys. Comments and trailing
-/// commas are allowed, so authors can annotate their tables.
+/// commas are allowed, so authors can annotate their tables. No file is read past
+/// <see cref="MaxFileBytes"/>, so a wrong or runaway file cannot fill the memory.
 /// </summary>
 public sealed class ContentFile
 {
+    /// <summary>The largest content text file read; the shipped ones are a few kilobytes.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private static readonly JsonDocumentOptions ParseOptions = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -31,25 +35,48 @@ public sealed class ContentFile
 
     /// <summary>Reads and parses <paramref name="name"/> inside <paramref name="contentFolder"/>.</summary>
     /// <exception cref="ContentException">The file is missing, unreadable or not well-formed JSON.</exception>
-    public static ContentFile Open(string contentFolder, string name)
+    public static ContentFile Open(string contentFolder, string name) => Parse(name, ReadText(contentFolder, name));
+
+    /// <summary>The text of <paramref name="name"/> inside <paramref name="contentFolder"/>.</summary>
+    /// <exception cref="ContentException">The file is missing, unreadable or larger than <see cref="MaxFileBytes"/>.</exception>
+    public static string ReadText(string contentFolder, string name)
     {
+        var bytes = ReadBytes(contentFolder, name, MaxFileBytes);
+
+        // Editors may start a UTF-8 file with a byte-order mark; it is no part of the text.
+        var preamble = System.Text.Encoding.UTF8.Preamble;
+        var start = bytes.AsSpan().StartsWith(preamble) ? preamble.Length : 0;
+        return System.Text.Encoding.UTF8.GetString(bytes, start, bytes.Length - start);
+    }
+
+    /// <summary>The bytes of <paramref name="name"/> inside <paramref name="contentFolder"/>, at most
+    /// <paramref name="maxBytes"/> of them.</summary>
+    /// <exception cref="ContentException">The file is missing, unreadable or larger than <paramref name="maxBytes"/>.</exception>
+    public static byte[] ReadBytes(string contentFolder, string name, long maxBytes)
+    {
+        ArgumentNullException.ThrowIfNull(name);
         var path = Path.Combine(contentFolder, name.Replace('/', Path.DirectorySeparatorChar));
         if (!File.Exists(path))
         {
             throw new ContentException($"{name}: the file is missing.");
         }
 
-        string text;
         try
         {
-            text = File.ReadAllText(path);
+            using var stream = File.OpenRead(path);
+            if (stream.Length > maxBytes)
+            {
+                throw new ContentException($"{name}: the file holds {stream.Length} bytes; it may hold at most {maxBytes}.");
+            }
+
+            var bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+            return bytes;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             throw new ContentException($"{name}: the file cannot be read ({e.Message}).", e);
         }
-
-        return Parse(name, text);
     }
 
     /// <summary>Parses <paramref name="text"/> as the file <paramref name="name"/>.</summary>
@@ -81,6 +108,22 @@ public sealed class ContentFile
         }
 
         return ContentRow.ReadRows(root, Name, keyField, uniqueKeys: true, read);
+    }
+
+    /// <summary>A file that is one object of named fields, read through a <see cref="ContentRow"/>
+    /// that is checked for unknown and repeated fields once <paramref name="read"/> returns.</summary>
+    public T ReadObject<T>(Func<ContentRow, T> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new ContentException($"{Name}: expected an object of fields ({{ ... }}), found {ContentRow.Describe(root)}.");
+        }
+
+        var row = new ContentRow(Name, root);
+        var result = read(row);
+        row.CheckNoUnknownFields();
+        return result;
     }
 
     /// <summary>The entries of a dictionary table, keyed by enumeration member names.</summary>

@@ -64,7 +64,7 @@ public static partial class ContentLoader
         Collection = file.ReadList("actionType", row => new StaminaConfigData
         {
             actionType = row.Enum<ActionType>("actionType"),
-            staminaCost = row.Int("staminaCost"),
+            staminaCost = row.Int("staminaCost", 0, MaxAmount),
         }),
     };
 
@@ -73,7 +73,7 @@ public static partial class ContentLoader
         Collection = file.ReadList("actionType", row => new XpConfigData
         {
             actionType = row.Enum<ActionType>("actionType"),
-            xpReward = row.Int("xpReward"),
+            xpReward = row.Int("xpReward", 0, MaxAmount),
         }),
     };
 

@@ -8,6 +8,10 @@ namespace OrchardIsle.Game.Config;
 /// </summary>
 public static partial class ContentLoader
 {
+    /// <summary>Largest stamina cost or XP reward of one action; an action that pays or costs more
+    /// than this is a typing slip.</summary>
+    public const int MaxAmount = 1_000_000;
+
     /// <summary>Loads and validates the content of <paramref name="contentFolder"/> with the game's card effects.</summary>
     /// <exception cref="ContentException">The folder or any table is missing or faulty.</exception>
     public static ContentTables Load(string contentFolder) => Load(contentFolder, GameEffects.CreateRegistry());

@@ -6,7 +6,8 @@ namespace OrchardIsle.Game.Config;
 
 public sealed partial class ContentRow
 {
-    /// <summary>Fails when the row holds a field that no read asked for.</summary>
+    /// <summary>Fails when the row holds a field that no read asked for, or a field twice (the
+    /// reads would silently take one of the two).</summary>
     public void CheckNoUnknownFields()
     {
         if (element.ValueKind != JsonValueKind.Object)
@@ -14,11 +15,17 @@ public sealed partial class ContentRow
             return;
         }
 
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (var property in element.EnumerateObject())
         {
             if (!readFields.Contains(property.Name))
             {
                 throw Error(property.Name, "unknown field (misspelt, or not used by this table).");
+            }
+
+            if (!seen.Add(property.Name))
+            {
+                throw Error(property.Name, "the field is given twice; give it once.");
             }
         }
     }
@@ -65,6 +72,7 @@ public sealed partial class ContentRow
 
     internal static List<T> ReadRows<T>(JsonElement array, string location, string? keyField, bool uniqueKeys, Func<ContentRow, T> read)
     {
+        RequireAtMostMaxItems(array, location);
         var rows = new List<T>();
         var keys = new HashSet<string>(StringComparer.Ordinal);
         var index = 0;
@@ -83,6 +91,16 @@ public sealed partial class ContentRow
         }
 
         return rows;
+    }
+
+    /// <summary>Fails when a list holds more than <see cref="MaxListItems"/> items.</summary>
+    internal static void RequireAtMostMaxItems(JsonElement array, string location)
+    {
+        var count = array.GetArrayLength();
+        if (count > MaxListItems)
+        {
+            throw new ContentException($"{location}: the list holds {count} items; a list may hold at most {MaxListItems}.");
+        }
     }
 
     private static string? KeyOf(JsonElement item, string? keyField)

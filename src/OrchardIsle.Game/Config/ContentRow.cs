@@ -11,9 +11,13 @@ namespace OrchardIsle.Game.Config;
 /// One row of a table file while it is read. Every typed read names the field it wants; a missing
 /// field or a value of the wrong type raises a <see cref="ContentException"/> that names file, row
 /// and field. Fields that no read asked for are reported as unknown, which catches misspellings.
+/// Every list is bounded by <see cref="MaxListItems"/>, and reads with a range bound their numbers.
 /// </summary>
 public sealed partial class ContentRow
 {
+    /// <summary>The most items any list of content may hold; the longest shipped one has 20.</summary>
+    public const int MaxListItems = 500;
+
     private readonly JsonElement element;
     private readonly HashSet<string> readFields = [];
 
@@ -38,8 +42,35 @@ public sealed partial class ContentRow
         throw WrongType(field, "a whole number", value);
     }
 
+    /// <summary>A whole number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public int Int(string field, int min, int max)
+    {
+        var value = Int(field);
+        return value >= min && value <= max ? value : throw OutOfRange(field, value.ToString(CultureInfo.InvariantCulture), min, max);
+    }
+
     /// <summary>A number, whole or not.</summary>
     public float Float(string field) => AsFloat(Field(field), field);
+
+    /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>.</summary>
+    public float Float(string field, float min, float max)
+    {
+        var value = Float(field);
+        return value >= min && value <= max ? value : throw OutOfRange(field, value.ToString(CultureInfo.InvariantCulture), min, max);
+    }
+
+    /// <summary>Whether the row gives <paramref name="field"/>; the field counts as known either way,
+    /// for rows whose fields may be left out.</summary>
+    public bool Has(string field)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+        {
+            throw new ContentException($"{Location}: expected a row object ({{ ... }}), found {Describe(element)}.");
+        }
+
+        readFields.Add(field);
+        return element.TryGetProperty(field, out _);
+    }
 
     public string String(string field)
     {
@@ -145,8 +176,18 @@ public sealed partial class ContentRow
     private IEnumerable<JsonElement> ArrayItems(string field, string expected)
     {
         var value = Field(field);
-        return value.ValueKind == JsonValueKind.Array ? value.EnumerateArray() : throw WrongType(field, expected, value);
+        if (value.ValueKind != JsonValueKind.Array)
+        {
+            throw WrongType(field, expected, value);
+        }
+
+        RequireAtMostMaxItems(value, $"{Location}, field {Quote(field)}");
+        return value.EnumerateArray();
     }
+
+    private ContentException OutOfRange<TBound>(string field, string value, TBound min, TBound max)
+        where TBound : IFormattable =>
+        Error(field, string.Create(CultureInfo.InvariantCulture, $"{value} is out of range; it must be from {min} to {max}."));
 
     private float AsFloat(JsonElement value, string field) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetSingle(out var result) && float.IsFinite(result)

@@ -16,18 +16,42 @@ public sealed class CycleSystem : Singleton<CycleSystem>
 {
     private static readonly WaitForSecondsRealtime PauseBeforeDiscard = new(0.1f);
 
+    /// <summary>Waits while the player holds a card.</summary>
+    private readonly WaitUntil cardLetGo;
+
+    /// <summary>Waits until no card is held and the drop of the last one has been played out.</summary>
+    private readonly WaitUntil dropPlayedOut;
+
+    /// <summary>An end asked for while a card was held, waiting for it to be let go.</summary>
+    private bool endWaitsForCard;
+
     /// <summary>The current cycle; starts at 1 and grows by one each time the player ends a cycle.</summary>
     public int currentCycle = 1;
 
     /// <summary>Raised once per cycle change, after the hand was discarded and before the next cycle starts.</summary>
     public event Action? OnEndCycle;
 
-    /// <summary>The player ends the cycle. Ignored while the action pipeline is busy.</summary>
+    public CycleSystem()
+    {
+        cardLetGo = new WaitUntil(IsNoCardHeld);
+        dropPlayedOut = new WaitUntil(IsDropPlayedOut);
+    }
+
+    /// <summary>The player ends the cycle. Ignored while the action pipeline is busy. Asked while a
+    /// card is held, the end waits until the card is let go and what its drop started has run, so
+    /// the card is played or put back as the player meant before the hand is discarded.</summary>
     public void EndCycle()
     {
         var actionSystem = ActionSystem.Instance;
-        if (actionSystem.IsPerforming)
+        if (actionSystem.IsPerforming || endWaitsForCard)
         {
+            return;
+        }
+
+        if (!IsNoCardHeld())
+        {
+            endWaitsForCard = true;
+            StartRoutine(EndCycleOnceCardLetGo());
             return;
         }
 
@@ -39,6 +63,13 @@ public sealed class CycleSystem : Singleton<CycleSystem>
     public IEnumerator EndCyclePerformer(EndCycleGA endCycle)
     {
         yield return PauseBeforeDiscard;
+
+        // A card picked up during the pause is let go of before the hand goes. The wait is asked
+        // for only then, as it costs a frame even when its condition already holds.
+        if (!IsNoCardHeld())
+        {
+            yield return cardLetGo;
+        }
         yield return CardController.Instance.DiscardHand().WaitForCompletion();
         OnEndCycle?.Invoke();
         ActionSystem.Instance.AddReaction(new StartCycleGA());
@@ -52,6 +83,17 @@ public sealed class CycleSystem : Singleton<CycleSystem>
         yield return null;
     }
 
+    private IEnumerator EndCycleOnceCardLetGo()
+    {
+        yield return dropPlayedOut;
+        endWaitsForCard = false;
+        EndCycle();
+    }
+
+    private static bool IsNoCardHeld() => !CardController.TryGetInstance(out var hand) || !hand.IsHoldingCard;
+
+    private static bool IsDropPlayedOut() => IsNoCardHeld() && !ActionSystem.Instance.IsPerforming;
+
     protected override void OnEnabled()
     {
         ActionSystem.DetachPerformer<EndCycleGA>();
@@ -62,6 +104,8 @@ public sealed class CycleSystem : Singleton<CycleSystem>
 
     protected override void OnDisabled()
     {
+        // The routine of an end waiting for a card stops with the component.
+        endWaitsForCard = false;
         ActionSystem.DetachPerformer<EndCycleGA>();
         ActionSystem.DetachPerformer<StartCycleGA>();
     }

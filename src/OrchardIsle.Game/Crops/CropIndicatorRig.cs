@@ -13,16 +13,20 @@ namespace OrchardIsle.Game.Crops;
 /// <summary>
 /// Builds the growth wheels by code: a <see cref="CropIndicatorManager"/> on a world-widget layer,
 /// and its wheel template (a dark ring with a leafy radial fill swept clockwise from the top, the
-/// crop's icon on a cream spot in the middle, the cycles left on a tag below, and a puff of
-/// particles for the pop). Sizes are in interface units, 100 to a world unit.
+/// crop's icon on a cream spot in the middle, the cycles left on a dark plate over the ring's foot,
+/// and a puff of particles for the pop). Sizes are in interface units, 100 to a world unit: the
+/// whole wheel stays narrower than half a tile and shorter than a tile's height, so the wheels of
+/// neighbouring crops keep apart, and the count reads on sand and grass alike.
 /// </summary>
 public static class CropIndicatorRig
 {
-    private const float WheelSize = 44f;
-    private const float IconSpotSize = 28f;
-    private const float IconSize = 22f;
-    private const float TextSize = 22f;
+    private const float WheelSize = 38f;
+    private const float IconSpotSize = 24f;
+    private const float IconSize = 19f;
+    private const float TextSize = 17f;
+    private static readonly Vector2 PlateSize = new(34f, 18f);
     private static readonly Color TextColor = Color.FromHex("#FFF6E0");
+    private static readonly Color PlateColor = Color.FromHex("#3B2418E6");
 
     private static readonly InlineSpriteTable CyclesLeftSprites = BuildCyclesLeftSprites();
 
@@ -63,7 +67,14 @@ public static class CropIndicatorRig
         indicator.cropIcon = Element(wheel.SceneObject, "Crop Icon", new Vector2(IconSize), Vector2.Zero).SceneObject.AddComponent<Image>();
         indicator.cropIcon.RaycastTarget = false;
 
-        var text = Element(wheel.SceneObject, "Duration", new Vector2(WheelSize * 1.4f, TextSize * 1.3f), new Vector2(0f, (WheelSize * 0.5f) + (TextSize * 0.5f)));
+        // The plate overlaps the foot of the ring rather than hanging below it, to keep the wheel short.
+        var plate = Element(wheel.SceneObject, "Duration Plate", PlateSize, new Vector2(0f, WheelSize * 0.5f));
+        var plateImage = plate.SceneObject.AddComponent<Image>();
+        plateImage.Type = ImageType.RoundedRectangle;
+        plateImage.CornerRadius = PlateSize.Y * 0.5f;
+        plateImage.Color = PlateColor;
+        plateImage.RaycastTarget = false;
+        var text = Element(plate.SceneObject, "Duration", PlateSize, Vector2.Zero);
         indicator.durationText = text.SceneObject.AddComponent<TextElement>();
         indicator.durationText.RaycastTarget = false;
         indicator.durationText.RichText = true;

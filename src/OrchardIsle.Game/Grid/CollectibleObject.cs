@@ -1,3 +1,4 @@
+using System;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
@@ -11,6 +12,12 @@ public sealed class CollectibleObject : Component
     /// <summary>The card it gives.</summary>
     public CardID id;
 
+    /// <summary>What the notice says when it is taken; "{card}" stands for the card's name.</summary>
+    public string notice = string.Empty;
+
+    /// <summary>Raised once, when the card has gone into the hand.</summary>
+    public event Action<CollectibleObject>? OnCollectedEvent;
+
     private bool collected;
 
     /// <summary>Gives the card once; later clicks in the same frame find nothing to take.</summary>
@@ -23,6 +30,7 @@ public sealed class CollectibleObject : Component
 
         collected = true;
         GameManager.Instance.userData.AddCardToHand(id);
+        OnCollectedEvent?.Invoke(this);
         if (SceneObject.TryGetComponent<GridObject>(out var spot))
         {
             spot.RemoveObject();

@@ -66,7 +66,7 @@ public class GridObject : Component
     /// <summary>Claims the tiles under <see cref="rootTile"/> and ends the placement.</summary>
     public virtual void OnConfirmPlacement()
     {
-        Log.Info("Confirm Placement");
+        Log.Debug("Confirm Placement");
         RaiseCompletePlacement();
         if (rootTile is not null && gridManager is not null)
         {
@@ -93,7 +93,7 @@ public class GridObject : Component
     }
 
     /// <summary>Called when the pointer is pressed on the object.</summary>
-    public virtual void OnClicked() => Log.Info("On Clicked");
+    public virtual void OnClicked() => Log.Debug("On Clicked");
 
     public virtual void SetPreview(bool flag) => canShowPreview = flag;
 
@@ -117,8 +117,15 @@ public class GridObject : Component
     /// <summary>Finds the island's grid, which every placement goes through.</summary>
     protected override void OnCreated() => gridManager = GridManager.Instance;
 
+    /// <summary>A placement that ends, confirmed or cancelled, ends its preview too, so nothing the
+    /// preview showed outlives it.</summary>
     private void RaiseCompletePlacement()
     {
+        if (canShowPreview)
+        {
+            SetPreview(false);
+        }
+
         GlobalCompletePlacementEvent?.Invoke();
         OnCompletePlacementEvent?.Invoke();
     }

@@ -197,6 +197,7 @@ public static partial class IslandBuilder
         breakable.currentHP = data.hp;
         breakable.gridManager = grid;
         AddObjectCollider(objectRoot);
+        Describe(objectRoot, data);
         breakable.rootTile = tile;
         grid.PlaceObjectAt(tile.coord, breakable);
         breakable.canChangePosition = false;
@@ -221,10 +222,19 @@ public static partial class IslandBuilder
         spot.gridManager = grid;
         var collectible = objectRoot.AddComponent<CollectibleObject>();
         collectible.id = data.card;
+        collectible.notice = data.notice;
         AddObjectCollider(objectRoot);
+        Describe(objectRoot, data);
         spot.rootTile = tile;
         grid.PlaceObjectAt(tile.coord, spot);
         spot.canChangePosition = false;
+    }
+
+    private static void Describe(SceneObject objectRoot, IslandObjectData data)
+    {
+        var description = objectRoot.AddComponent<ObjectDescription>();
+        description.title = data.title;
+        description.text = data.tooltip;
     }
 
     private static void AddObjectCollider(SceneObject objectRoot)

@@ -8,10 +8,14 @@ public sealed class IslandObjectTable
 {
     public const string FileName = "islands/island-objects.json";
 
+    /// <summary>Most hits a breakable object can take.</summary>
+    public const int MaxHitPoints = 100;
+
     private readonly Dictionary<string, IslandObjectData> rows = [];
 
     private IslandObjectTable(List<IslandObjectData> list)
     {
+        Rows = list;
         foreach (var row in list)
         {
             rows[row.name] = row;
@@ -23,6 +27,9 @@ public sealed class IslandObjectTable
     public static IslandObjectTable Load(string contentFolder) => Read(ContentFile.Open(contentFolder, FileName));
 
     public static IslandObjectTable Parse(string text) => Read(ContentFile.Parse(FileName, text));
+
+    /// <summary>Every object of the table, in the file's order.</summary>
+    public IReadOnlyList<IslandObjectData> Rows { get; }
 
     public bool TryGet(string name, out IslandObjectData data)
     {
@@ -45,19 +52,18 @@ public sealed class IslandObjectTable
             name = row.String("name"),
             kind = row.Enum<IslandObjectKind>("kind"),
             sprite = row.String("sprite"),
+            title = row.String("title"),
+            tooltip = row.String("tooltip"),
         };
 
         if (data.kind == IslandObjectKind.Breakable)
         {
-            data.hp = row.Int("hp");
-            if (data.hp < 1)
-            {
-                throw row.Error("hp", "a breakable object needs at least 1 hit point.");
-            }
+            data.hp = row.Int("hp", 1, MaxHitPoints);
         }
         else
         {
             data.card = row.Enum<CardID>("card");
+            data.notice = row.String("notice");
         }
 
         return data;

@@ -21,6 +21,10 @@ public sealed class PlacementSystem : Singleton<PlacementSystem>, IUpdatable
     private const float SnapVolume = 0.5f;
 
     private readonly List<GridTile> placeableTiles = [];
+    private readonly System.Action hideIndicators;
+    private GridManager? subscribedGrid;
+
+    public PlacementSystem() => hideIndicators = HideIndicators;
 
     public GridManager? gridManager;
 
@@ -160,6 +164,19 @@ public sealed class PlacementSystem : Singleton<PlacementSystem>, IUpdatable
         mainCamera ??= Camera.Main;
     }
 
+    /// <summary>Whatever is placed on the island, by this controller or another, leaves no indicator lit.</summary>
+    protected override void OnStart()
+    {
+        Unsubscribe();
+        subscribedGrid = Grid;
+        if (subscribedGrid is not null)
+        {
+            subscribedGrid.OnPlaceObject += hideIndicators;
+        }
+    }
+
+    protected override void OnDestroyed() => Unsubscribe();
+
     internal static void AddFootprintTiles(GridManager grid, GridObject gridObject, Engine.Tilemaps.CellCoordinate root, List<GridTile> into)
     {
         // The footprint of GetPlacementTileCoord, walked in place: this runs as the pointer moves.
@@ -209,6 +226,17 @@ public sealed class PlacementSystem : Singleton<PlacementSystem>, IUpdatable
     }
 
     private GridManager? Grid => gridManager ??= GridManager.Instance;
+
+    private void HideIndicators() => TurnOnFirst(tileIndicator, 0);
+
+    private void Unsubscribe()
+    {
+        if (subscribedGrid is not null)
+        {
+            subscribedGrid.OnPlaceObject -= hideIndicators;
+            subscribedGrid = null;
+        }
+    }
 
     private InputManager? Input => inputManager ??= InputManager.Instance;
 

@@ -15,13 +15,15 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// <summary>
 /// Plays the game through simulated pointer and key input, as a demo and as a soak test: it
 /// closes the start view, drags crop cards onto free tiles, holds the pointer on grown crops,
-/// drags cards back into the hand, and ends cycles by key or button — sometimes while a flow
-/// is still running. Seeded, so a run can be repeated.
+/// drags cards back into the hand, drops crop cards on cards they evolve or cross-pollinate once
+/// those techniques are known, and ends cycles by key or button — sometimes while a flow is
+/// still running. Seeded, so a run can be repeated.
 /// </summary>
 public sealed class AutoplayBot : Component, IUpdatable
 {
     private readonly BotGesture gesture = new();
     private readonly List<Card> cropCards = [];
+    private readonly List<(Card Dragged, Card Target)> combinations = [];
     private readonly List<GridTile> freeTiles = [];
     private readonly List<Crop> readyCrops = [];
     private Random random = new(1);
@@ -40,12 +42,17 @@ public sealed class AutoplayBot : Component, IUpdatable
     /// <summary>True once the bot has played all its cycles and let go of the pointer.</summary>
     public bool IsFinished { get; private set; }
 
+    /// <summary>Raised once, when the bot has played all its cycles and let go of the pointer.</summary>
+    public event System.Action? Finished;
+
     /// <summary>Counts of what the bot did, for soak reports.</summary>
     public int Plants { get; private set; }
 
     public int Harvests { get; private set; }
 
     public int DragsBack { get; private set; }
+
+    public int Combines { get; private set; }
 
     public int EndCyclePresses { get; private set; }
 
@@ -75,8 +82,7 @@ public sealed class AutoplayBot : Component, IUpdatable
 
         if (CyclesPlayed >= cyclesToPlay)
         {
-            Apply(new BotGesture.Frame(input.PointerPosition, false, null));
-            IsFinished = true;
+            Finish();
             return;
         }
 
@@ -87,6 +93,18 @@ public sealed class AutoplayBot : Component, IUpdatable
         }
 
         Decide();
+    }
+
+    /// <summary>Lets go of the pointer, forgets the cards, tiles and crops it last looked at (they
+    /// may be gone by now) and tells <see cref="Finished"/>.</summary>
+    private void Finish()
+    {
+        Apply(new BotGesture.Frame(input!.PointerPosition, false, null));
+        cropCards.Clear();
+        freeTiles.Clear();
+        readyCrops.Clear();
+        IsFinished = true;
+        Finished?.Invoke();
     }
 
     private void CountCycles()
@@ -147,6 +165,12 @@ public sealed class AutoplayBot : Component, IUpdatable
         }
 
         if (roll < 0.72 && TryDragBack())
+        {
+            return;
+        }
+
+        // Without the techniques there is nothing to combine, and the roll goes on as before.
+        if (roll < 0.78 && TryCombine())
         {
             return;
         }
@@ -232,6 +256,32 @@ public sealed class AutoplayBot : Component, IUpdatable
         return true;
     }
 
+    private bool TryCombine()
+    {
+        if (!CardActionRules.IsUnlocked(TechniqueType.Combine) && !CardActionRules.IsUnlocked(TechniqueType.CrossPollinate))
+        {
+            return false;
+        }
+
+        CollectCombinations();
+        if (combinations.Count == 0)
+        {
+            return false;
+        }
+
+        // Along the hand onto the other card, passing (and swapping with) the cards between.
+        var (dragged, target) = combinations[random.Next(combinations.Count)];
+        var from = dragged.ScreenPosition;
+        var to = target.ScreenPosition;
+        gesture.Hold(from, false, 2);
+        gesture.Hold(from, true, 2);
+        gesture.Move(from, to, true, random.Next(10, 20));
+        gesture.Hold(to, true, 4);
+        gesture.Hold(to, false, 2);
+        Combines++;
+        return true;
+    }
+
     private void EndCycle()
     {
         var button = parts!.EndCycleButtonScreen();
@@ -281,6 +331,33 @@ public sealed class AutoplayBot : Component, IUpdatable
                 && InHand(card.ScreenPosition) && AtRest(card))
             {
                 cropCards.Add(card);
+            }
+        }
+    }
+
+    /// <summary>Pairs of crop cards in the hand of which the first, dropped on the second, would
+    /// evolve or cross-pollinate it under the techniques known.</summary>
+    private void CollectCombinations()
+    {
+        combinations.Clear();
+        CollectCropCards();
+        var table = ConfigManager.Instance.cardCombinationConfig;
+        foreach (var dragged in cropCards)
+        {
+            foreach (var target in cropCards)
+            {
+                if (dragged == target || dragged.Generation != target.Generation)
+                {
+                    continue;
+                }
+
+                var evolves = dragged.cardID == target.cardID && CardActionRules.IsUnlocked(TechniqueType.Combine);
+                var crosses = CardActionRules.IsUnlocked(TechniqueType.CrossPollinate)
+                    && table.GetCombinationResult(dragged.cardID, target.cardID) != CardID.None;
+                if (evolves || crosses)
+                {
+                    combinations.Add((dragged, target));
+                }
             }
         }
     }

@@ -128,9 +128,11 @@ public static class MainScene
         var hudRoot = hud.SceneObject.GetComponent<RectTransform>()!;
         var (goldLeaf, calendar) = BuildHud(hudRoot, content.Hud, content.HudTooltips);
         var endCycle = ButtonRig.BuildEndCycleButton(hudRoot, texts);
+        content.HudTooltips.Attach(RectOf(endCycle.Transform), HudTooltip.EndCycle);
         HudRig.BuildRewardEffects(root);
         HudRig.BuildParticleEffects(scene);
         NotificationRig.BuildNotificationPopup(root);
+        var notices = NoticeRig.Build(root);
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
 
@@ -149,6 +151,7 @@ public static class MainScene
 
         var labels = TooltipRig.Build(scene, content.TooltipStyle);
         IslandTooltips.Attach(input, labels);
+        scene.CreateObject("Drop Refusal Notes").AddComponent<DropRefusalNotes>().texts = texts;
 
         var startButton = start.SceneObject.GetComponentInChildren<CustomUIButton>(includeInactive: true);
         return new MainSceneParts(island, camera, hand, events)
@@ -158,6 +161,7 @@ public static class MainScene
             IsStartViewOpen = () => start.IsOpen,
             GoldLeafCounter = goldLeaf,
             Calendar = calendar,
+            Notices = new HostNotices(notices, texts),
         };
     }
 }

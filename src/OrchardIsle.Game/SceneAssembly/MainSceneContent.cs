@@ -1,7 +1,10 @@
+using System.Collections.Generic;
 using System.IO;
 using System.Threading.Tasks;
 using OrchardIsle.Engine.Graphics;
+using OrchardIsle.Engine.Text;
 using OrchardIsle.Game.Art;
+using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
@@ -10,9 +13,11 @@ using OrchardIsle.Game.UI;
 namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
-/// Everything the main scene is built from, read from the content folder before the scene is:
-/// the tables, the island level and its objects, and the interface's looks and texts. Reading it
-/// all first means a fault in any file is one clear message before a window opens.
+/// Everything the game is built from, read from the content folder before any window opens: the
+/// tables, the island level and its objects, the interface's looks and texts, the ambience, the
+/// UI font and the icons rich text shows. Reading and cross-checking it all first, in one place
+/// that the game's start and <c>--validate-content</c> share, means a fault in any file is one
+/// clear message, and content the check passes is content the game starts with.
 /// </summary>
 public sealed record MainSceneContent(
     ContentTables Tables,
@@ -22,10 +27,19 @@ public sealed record MainSceneContent(
     HudSettings Hud,
     HudTooltips HudTooltips,
     UITexts Texts,
-    TooltipStyle TooltipStyle)
+    TooltipStyle TooltipStyle,
+    IReadOnlyList<AmbienceLoop> Ambience,
+    Font Font,
+    InlineSpriteTable InlineSprites)
 {
     /// <summary>The island the game is played on, relative to the content folder.</summary>
-    public static readonly string LevelPath = Path.Combine("islands", "home.island");
+    public const string LevelFile = "islands/home.island";
+
+    /// <summary>The icons rich text shows for <c>&lt;sprite=N&gt;</c>, relative to the content folder.</summary>
+    public const string InlineSpritesFile = "fonts/inline-sprites.txt";
+
+    /// <summary>The UI font's family; its faces are "fonts/Family-Regular.ttf" and "-Bold.ttf".</summary>
+    public const string FontFamily = "Quicksand";
 
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
@@ -34,23 +48,23 @@ public sealed record MainSceneContent(
     /// painted on the spot when null.</summary>
     public Task<PreparedAtlas>? Art { get; init; }
 
-    /// <summary>Reads the scene's files from <paramref name="contentFolder"/>, beside its loaded tables.</summary>
-    /// <exception cref="ContentException">A file is missing or wrong (the message names the file
-    /// and, where it applies, the line or entry and field).</exception>
-    public static MainSceneContent Load(ContentTables tables, string contentFolder)
+    /// <summary>Reads and checks every file the game uses from <paramref name="contentFolder"/>.</summary>
+    /// <exception cref="ContentException">A file is missing or wrong, or files disagree (the message
+    /// names the file and, where it applies, the line or row and field).</exception>
+    public static MainSceneContent Load(string contentFolder)
     {
-        System.ArgumentNullException.ThrowIfNull(tables);
+        var tables = ContentLoader.Load(contentFolder);
         IslandLevel level;
         try
         {
-            level = IslandLevelParser.Load(Path.Combine(contentFolder, LevelPath));
+            level = IslandLevelParser.Parse(LevelFile, ContentFile.ReadText(contentFolder, LevelFile));
         }
         catch (LevelFormatException exception)
         {
-            throw new ContentException(exception.Message);
+            throw new ContentException(exception.Message, exception);
         }
 
-        return new MainSceneContent(
+        var content = new MainSceneContent(
             tables,
             contentFolder,
             level,
@@ -58,6 +72,45 @@ public sealed record MainSceneContent(
             HudSettings.Load(contentFolder),
             HudTooltips.Load(contentFolder),
             UITexts.Load(contentFolder),
-            TooltipStyle.Load(Path.Combine(contentFolder, "ui", TooltipStyle.FileName)));
+            TooltipStyle.Load(contentFolder),
+            AmbienceContent.Load(contentFolder),
+            LoadFont(contentFolder),
+            LoadInlineSprites(contentFolder));
+        SceneContentValidator.Validate(content);
+        return content;
+    }
+
+    private static Font LoadFont(string contentFolder)
+    {
+        var regular = LoadFace(contentFolder, $"fonts/{FontFamily}-Regular.ttf");
+
+        // Bold text falls back to the regular face when the family has no bold one.
+        var bold = $"fonts/{FontFamily}-Bold.ttf";
+        return new Font(regular, File.Exists(Path.Combine(contentFolder, bold)) ? LoadFace(contentFolder, bold) : null);
+    }
+
+    private static FontFace LoadFace(string contentFolder, string file)
+    {
+        var bytes = ContentFile.ReadBytes(contentFolder, file, FontFace.MaxFileBytes);
+        try
+        {
+            return FontFace.FromBytes(Path.GetFileNameWithoutExtension(file), bytes);
+        }
+        catch (InvalidDataException exception)
+        {
+            throw new ContentException($"{file}: not a usable TrueType font: {(exception.InnerException ?? exception).Message}.", exception);
+        }
+    }
+
+    private static InlineSpriteTable LoadInlineSprites(string contentFolder)
+    {
+        try
+        {
+            return InlineSpriteTable.Parse(ContentFile.ReadText(contentFolder, InlineSpritesFile), InlineSpritesFile);
+        }
+        catch (System.FormatException exception)
+        {
+            throw new ContentException(exception.Message, exception);
+        }
     }
 }

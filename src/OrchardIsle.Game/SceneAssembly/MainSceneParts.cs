@@ -23,6 +23,9 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
     /// <summary>The HUD's tear-off calendar, or null.</summary>
     public Calendar? Calendar { get; init; }
 
+    /// <summary>What the host tells the player in the notice banner, or null.</summary>
+    public HostNotices? Notices { get; init; }
+
     /// <summary>Whether the start screen is still up.</summary>
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;
 

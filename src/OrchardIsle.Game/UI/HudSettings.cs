@@ -10,6 +10,14 @@ public sealed class HudSettings
 {
     public const string FileName = "ui/hud.json";
 
+    /// <summary>Most capacity marks on the stamina jar; each is an object of the interface.</summary>
+    public const int MaxMarks = 32;
+
+    /// <summary>The reference canvas the sizes are given on.</summary>
+    private const float ReferenceWidth = 1920f;
+
+    private const float ReferenceHeight = 1080f;
+
     public CounterSettings goldLeafCounter = new();
 
     public CounterSettings logisticsPointCounter = new();
@@ -71,27 +79,17 @@ public sealed class HudSettings
     {
         var jar = new StaminaJarSettings
         {
-            width = row.Float("width"),
-            startY = row.Float("startY"),
-            endY = row.Float("endY"),
+            width = row.Float("width", 1f, ReferenceWidth),
+            startY = row.Float("startY", 1f, ReferenceHeight),
+            endY = row.Float("endY", 1f, ReferenceHeight),
             minAnchorY = row.Float("minAnchorY"),
             maxAnchorY = row.Float("maxAnchorY"),
-            marks = row.Int("marks"),
+            marks = row.Int("marks", 1, MaxMarks),
             gradient = new ColorGradient { keys = ReadGradient(row) },
         };
-        if (jar.width <= 0f || jar.startY <= 0f || jar.endY <= 0f)
-        {
-            throw row.Error("the jar's width and heights must be above 0.");
-        }
-
         if (jar.minAnchorY is < 0f or > 1f || jar.maxAnchorY is < 0f or > 1f)
         {
             throw row.Error("the fill anchors are shares of the jar, from 0 to 1.");
-        }
-
-        if (jar.marks < 1)
-        {
-            throw row.Error("marks", "the jar needs at least one capacity mark.");
         }
 
         return jar;

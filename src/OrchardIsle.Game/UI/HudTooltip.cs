@@ -8,4 +8,5 @@ public enum HudTooltip
     Stamina,
     Level,
     Calendar,
+    EndCycle,
 }

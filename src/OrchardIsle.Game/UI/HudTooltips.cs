@@ -12,9 +12,22 @@ public sealed class HudTooltips
 {
     public const string FileName = "ui/hud-labels.json";
 
+    /// <summary>Longest hover before a tooltip shows, in seconds.</summary>
+    public const float MaxWaitSeconds = 10f;
+
     private readonly Dictionary<HudTooltip, Entry> entries;
 
-    private HudTooltips(Dictionary<HudTooltip, Entry> entries) => this.entries = entries;
+    private HudTooltips(Dictionary<HudTooltip, Entry> entries)
+    {
+        this.entries = entries;
+        foreach (var entry in entries.Values)
+        {
+            MostBoxes = System.Math.Max(MostBoxes, entry.Labels.Count);
+        }
+    }
+
+    /// <summary>The most boxes one tooltip asks for, which the tooltip panel must have.</summary>
+    public int MostBoxes { get; }
 
     /// <summary>Reads the tooltips from the content folder.</summary>
     /// <exception cref="ContentException">The file is missing or an entry is wrong.</exception>
@@ -55,14 +68,14 @@ public sealed class HudTooltips
 
     private static Entry ReadEntry(ContentRow row)
     {
-        var wait = row.Float("wait");
-        if (wait < 0f)
+        var wait = row.Float("wait", 0f, MaxWaitSeconds);
+        var labels = row.Rows("labels", static label => new LabelData(label.String("title"), label.String("content")));
+        if (labels.Count is 0 or > TooltipStyle.MaxBoxes)
         {
-            throw row.Error("wait", "a wait cannot be below 0 seconds.");
+            throw row.Error("labels", $"a tooltip has 1 to {TooltipStyle.MaxBoxes} boxes, found {labels.Count}.");
         }
 
-        var labels = row.Rows("labels", static label => new LabelData(label.String("title"), label.String("content")));
-        return labels.Count == 0 ? throw row.Error("labels", "a tooltip needs at least one box.") : new Entry(wait, labels);
+        return new Entry(wait, labels);
     }
 
     private sealed record Entry(float Wait, List<LabelData> Labels);

@@ -8,12 +8,12 @@ namespace OrchardIsle.Game.UI;
 /// <summary>
 /// Connects the island's pointer picking to the tooltip: a bare tile's tooltip after the hover
 /// delay, a crop's when the pointer newly rests on it (a ripe crop at once, a growing one through
-/// its tile after the delay), and hiding when the pointer moves to another tile, off the island or
-/// onto the interface.
+/// its tile after the delay), another object's description (a rock, a chest) while the pointer is
+/// on it, and hiding when the pointer moves to another tile, off the island or onto the interface.
 /// </summary>
 /// <remarks>
-/// The island asks for a hide every frame while an object is highlighted; a crop's own tooltip
-/// ignores those, so it stays up while the pointer is on that crop. Only the tooltip this hook-up
+/// The island asks for a hide every frame while an object is highlighted; an object's own tooltip
+/// ignores those, so it stays up while the pointer is on that object. Only the tooltip this hook-up
 /// showed is hidden, never one a card or a UI element showed since.
 /// </remarks>
 public sealed class IslandTooltips : Component, ILateUpdatable
@@ -21,8 +21,8 @@ public sealed class IslandTooltips : Component, ILateUpdatable
     private readonly Action<GridTile> showTile;
     private readonly Action hide;
     private InputManager? subscribed;
-    private Crop? hoveredCrop;
-    private Crop? shownCrop;
+    private GridObject? hoveredObject;
+    private GridObject? shownObject;
     private int shownCount = -1;
     private bool wasCountingHoverTime;
 
@@ -61,20 +61,32 @@ public sealed class IslandTooltips : Component, ILateUpdatable
             if (labels.IsShowing && labels.ShowCount == shownCount)
             {
                 labels.HideLabel();
-                shownCrop = null;
+                shownObject = null;
             }
 
-            hoveredCrop = null;
+            hoveredObject = null;
             return;
         }
 
-        var highlighted = input.lastObject as Crop;
-        if (highlighted is not null && highlighted != hoveredCrop)
+        var highlighted = input.lastObject;
+        if (highlighted != hoveredObject)
         {
-            ShowCrop(highlighted);
+            if (highlighted is Crop crop)
+            {
+                ShowCrop(crop);
+            }
+            else if (highlighted?.SceneObject.GetComponent<ObjectDescription>() is { } description)
+            {
+                ShowObject(highlighted, description);
+            }
+            else if (shownObject is not null and not Crop)
+            {
+                // A rock's or a chest's tooltip goes with the pointer, or with the chest once taken.
+                HideShown();
+            }
         }
 
-        hoveredCrop = highlighted;
+        hoveredObject = highlighted;
 
         // The delay stopping by itself (timer run out) rather than being stopped (timer reset)
         // means the pointer rested on this tile; a tile with a growing crop tells about the crop.
@@ -137,10 +149,26 @@ public sealed class IslandTooltips : Component, ILateUpdatable
         Remember(crop);
     }
 
-    private void Remember(Crop? crop)
+    private void ShowObject(GridObject gridObject, ObjectDescription description)
     {
-        shownCrop = crop;
+        labels!.ShowObjectLabel(description);
+        Remember(gridObject);
+    }
+
+    private void Remember(GridObject? gridObject)
+    {
+        shownObject = gridObject;
         shownCount = labels!.ShowCount;
+    }
+
+    private void HideShown()
+    {
+        if (labels is not null && labels.IsShowing && labels.ShowCount == shownCount)
+        {
+            labels.HideLabel();
+        }
+
+        shownObject = null;
     }
 
     private void Hide()
@@ -150,12 +178,12 @@ public sealed class IslandTooltips : Component, ILateUpdatable
             return;
         }
 
-        if (shownCrop is not null && inputManager?.lastObject == shownCrop)
+        if (shownObject is not null && inputManager?.lastObject == shownObject)
         {
             return;
         }
 
         labels.HideLabel();
-        shownCrop = null;
+        shownObject = null;
     }
 }

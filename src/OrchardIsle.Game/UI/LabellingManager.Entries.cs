@@ -24,9 +24,7 @@ public sealed partial class LabellingManager
         if (isCrop)
         {
             var matureDuration = config.cropYieldConfig.GetConfig(card.cardID).matureDuration;
-            entries.Add(new LabelData(
-                config.cropConfig.GetConfig(card.cardID).displayName,
-                string.Format(CultureInfo.InvariantCulture, "Matured in <size=40>{0}</size> cycle", matureDuration)));
+            entries.Add(new LabelData(config.cropConfig.GetConfig(card.cardID).displayName, MaturesIn(matureDuration)));
         }
 
         if (isCrop && card.Generation >= 1)
@@ -57,9 +55,7 @@ public sealed partial class LabellingManager
     {
         var entries = new List<LabelData>();
         var name = ConfigManager.Instance.cropConfig.GetConfig(crop.cardType).displayName ?? string.Empty;
-        var growth = crop.Duration > 0f
-            ? string.Format(CultureInfo.InvariantCulture, "Matured in <size=40>{0}</size> cycle", crop.Duration)
-            : "Ready to harvest";
+        var growth = crop.Duration > 0f ? MaturesIn(crop.Duration) : "Ready to harvest";
         entries.Add(new LabelData(name, growth));
         entries.Add(new LabelData("Yield", YieldContent(crop.LeafYield, crop.bonusYield)));
         var bonuses = BuildBonusLines(
@@ -91,6 +87,9 @@ public sealed partial class LabellingManager
         return entries;
     }
 
+    /// <summary>An object on the island: what it is and what clicking it does.</summary>
+    public static List<LabelData> GetObjectInfo(ObjectDescription description) => [new(description.title, description.text)];
+
     /// <summary>What a crop's harvest pays, whether coastal irrigation adds to it, and the chain it
     /// would join.</summary>
     public static List<LabelData> GetYieldInfo(Crop crop)
@@ -98,7 +97,7 @@ public sealed partial class LabellingManager
         var entries = new List<LabelData> { new("Yield", YieldContent(crop.LeafYield, crop.bonusYield)) };
         if (crop.GetIrrigationMultiplier() > 0f)
         {
-            entries.Add(new LabelData("Bonus", "+20% terrain bonus"));
+            entries.Add(new LabelData("Bonus", "+" + Utility.ToPercentage(crop.GetIrrigationMultiplier()) + " terrain bonus"));
         }
 
         // The entry appears for a potential chain, so it counts that chain's links: the current
@@ -111,6 +110,12 @@ public sealed partial class LabellingManager
 
         return entries;
     }
+
+    /// <summary>The growth line: how many cycles are left before the crop can be harvested.</summary>
+    public static string MaturesIn(float cycles) => string.Format(
+        CultureInfo.InvariantCulture,
+        cycles == 1f ? "Matures in <size=40>{0}</size> cycle" : "Matures in <size=40>{0}</size> cycles",
+        cycles);
 
     /// <summary>The harvest line: the gold leaf a harvest pays, in the highlight colour when the
     /// crop carries bonus yield.</summary>

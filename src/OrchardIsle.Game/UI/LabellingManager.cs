@@ -18,7 +18,8 @@ namespace OrchardIsle.Game.UI;
 /// <summary>
 /// The one tooltip panel of the screen (a column of label boxes, see <see cref="TooltipRig"/>)
 /// and the quick-info bubble over a crop preview. Every show passes through hidden first, so only
-/// one tooltip is up at a time; the bubble is shown on its own and hidden with the panel. The
+/// one tooltip is up at a time; the bubble is shown on its own and hidden with the panel, except
+/// that a short note in it (why a drop was refused) stays its time. The
 /// entries each tooltip shows are built in LabellingManager.Entries.cs. Both are kept wholly on
 /// screen: after layout they are moved in from any edge they would cross.
 /// </summary>
@@ -33,7 +34,14 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
     private static readonly Vector3 YieldLabelOffset = new(1.2f, 0.75f, 0f);
     private static readonly Vector3 QuickInfoOffset = new(0f, 0.65f, 0f);
 
+    private const string HideNoteCall = "HideNote";
+
     private readonly List<LabelData> shownEntries = [];
+
+    /// <summary>Hides the bubble when a note's time is up; made once, so a note allocates no delegate.</summary>
+    private readonly System.Action hideNote;
+
+    public LabellingManager() => hideNote = HideNote;
 
     /// <summary>The panel's rectangle; its pivot is put on the tooltip's screen point.</summary>
     public RectTransform? groupRoot;
@@ -52,6 +60,9 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
     public Color normalColor = Color.White;
 
     public Color hasBonusColor = Color.FromHex("#DDFE7E");
+
+    /// <summary>How long a note shown by <see cref="ShowQuickNote"/> stays up, in seconds of real time.</summary>
+    public float noteSeconds = 1.2f;
 
     /// <summary>Least distance, in canvas units, between the panel or bubble and the screen's edge.</summary>
     public float screenMargin;
@@ -105,7 +116,8 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
         StartRoutine(RebuildLayout(groupRoot));
     }
 
-    /// <summary>Hides the panel, its boxes and the quick-info bubble, and puts back the normal cursor.</summary>
+    /// <summary>Hides the panel, its boxes and the quick-info bubble (unless it holds a note, which
+    /// stays its time), and puts back the normal cursor.</summary>
     public void HideLabel()
     {
         IsShowing = false;
@@ -121,7 +133,19 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
             labelList[i].SceneObject.SetActive(false);
         }
 
-        quickInfoBubble?.SceneObject.SetActive(false);
+        // A note keeps the bubble for its time: the tooltip that the island shows once the pointer
+        // is free again must not cut short the reason a drop was refused.
+        if (!IsCallScheduled(HideNoteCall))
+        {
+            quickInfoBubble?.SceneObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Shows what an object on the island is, beside it as a tile's tooltip sits.</summary>
+    public void ShowObjectLabel(ObjectDescription description)
+    {
+        System.ArgumentNullException.ThrowIfNull(description);
+        ShowAtWorld(description.Transform.Position + TileLabelOffset, GetObjectInfo(description));
     }
 
     /// <summary>Shows <paramref name="card"/>'s tooltip above and to the right of it.</summary>
@@ -154,6 +178,7 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
             return;
         }
 
+        CancelCall(HideNoteCall);
         quickInfoBubble.SceneObject.SetActive(true);
         quickInfoBubble.SetScreenPosition(camera.WorldToScreen(pos + QuickInfoOffset));
 
@@ -169,6 +194,33 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
 
         FitOnScreen(quickInfoBubble);
     }
+
+    /// <summary>Shows <paramref name="text"/> alone in the quick-info bubble just above screen point
+    /// <paramref name="screenPoint"/> for <see cref="noteSeconds"/> of real time, as a short note
+    /// (why a drop was refused). The panel stays as it is.</summary>
+    public void ShowQuickNote(Vector2 screenPoint, string text)
+    {
+        if (quickInfoBubble is null)
+        {
+            return;
+        }
+
+        CancelCall(HideNoteCall);
+        quickInfoBubble.SceneObject.SetActive(true);
+        quickInfoBubble.SetScreenPosition(screenPoint);
+        noStaminaIcon?.SetActive(false);
+        if (quickInfoText is not null)
+        {
+            quickInfoText.SceneObject.SetActive(true);
+            quickInfoText.Text = text;
+            quickInfoText.Color = normalColor;
+        }
+
+        FitOnScreen(quickInfoBubble);
+        ScheduleCall(hideNote, noteSeconds, HideNoteCall, realTime: true);
+    }
+
+    private void HideNote() => quickInfoBubble?.SceneObject.SetActive(false);
 
     private void ShowAtWorld(Vector3 world, List<LabelData> data)
     {

@@ -39,6 +39,7 @@ public static class TooltipRig
         BuildBubble(canvasRoot, style, scene.Sprites, labels);
         labels.normalColor = style.NormalColor;
         labels.hasBonusColor = style.HasBonusColor;
+        labels.noteSeconds = style.NoteSeconds;
         labels.screenMargin = style.ScreenMargin;
         canvasObject.SetActive(true);
         managerObject.SetActive(true);

@@ -1,29 +1,32 @@
-using System;
-using System.Collections.Generic;
-using System.IO;
-using System.Text.Json;
-using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Mathematics;
+using OrchardIsle.Game.Config;
 
 namespace OrchardIsle.Game.UI;
 
 /// <summary>
 /// The tooltip panel's look, read from content/ui/tooltip.json: how many boxes it has, their
-/// width, padding and colours, the text sizes, the quick-info bubble's colours and the margin the
-/// panel keeps from the screen's edges. Sizes are canvas units. A missing field keeps the value below;
-/// a missing or malformed file (an unknown field or a bad value) is logged once and the whole look
-/// falls back.
+/// width, padding and colours, the text sizes, the quick-info bubble's colours and how long a note
+/// stays in it, and the margin the panel keeps from the screen's edges. Sizes are canvas units. A
+/// field left out keeps the value below; an unknown, repeated or out-of-range field is refused like
+/// any other content fault.
 /// </summary>
 public sealed record TooltipStyle
 {
-    public const string FileName = "tooltip.json";
+    public const string FileName = "ui/tooltip.json";
 
-    private static readonly string[] FieldNames =
-    [
-        "boxCount", "boxWidth", "boxPadding", "boxSpacing", "lineSpacing", "cornerRadius", "titleSize", "contentSize",
-        "boxColor", "borderColor", "borderWidth", "titleColor", "contentColor", "bubbleColor", "bubbleTextSize",
-        "bubblePadding", "staminaIconSize", "normalColor", "hasBonusColor", "screenMargin", "sortOrder",
-    ];
+    /// <summary>Most boxes the panel builds; each is a whole panel of text.</summary>
+    public const int MaxBoxes = 8;
+
+    /// <summary>Largest length in canvas units (the reference canvas is 1920 wide).</summary>
+    public const float MaxSize = 1920f;
+
+    /// <summary>Largest text size; glyphs are rasterised at this size.</summary>
+    public const float MaxTextSize = 200f;
+
+    /// <summary>Longest a note stays in the quick-info bubble, in seconds.</summary>
+    private const float MaxNoteSeconds = 10f;
+
+    private const int MaxSortOrder = 100_000;
 
     public int BoxCount { get; init; } = 4;
 
@@ -64,109 +67,60 @@ public sealed record TooltipStyle
 
     public Color HasBonusColor { get; init; } = Color.FromHex("#DDFE7E");
 
+    /// <summary>How long a note in the bubble (why a drop was refused) stays up, in seconds of real time.</summary>
+    public float NoteSeconds { get; init; } = 1.2f;
+
     /// <summary>Least distance between the panel and the screen's edge.</summary>
     public float ScreenMargin { get; init; } = 12f;
 
     /// <summary>Drawing order of the tooltip canvas, above every other interface.</summary>
     public int SortOrder { get; init; } = 900;
 
-    /// <summary>Reads the style from <paramref name="path"/>; on any fault logs one warning and
-    /// returns the built-in look.</summary>
-    public static TooltipStyle Load(string path)
-    {
-        try
-        {
-            return Parse(File.ReadAllText(path));
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or JsonException or FormatException or InvalidOperationException)
-        {
-            Log.Warning($"The tooltip look '{path}' could not be read ({exception.Message}); the built-in look is used.");
-            return new TooltipStyle();
-        }
-    }
+    /// <summary>Reads the style from the content folder.</summary>
+    /// <exception cref="ContentException">The file is missing or a field is wrong (unknown, given
+    /// twice, of the wrong type or out of its range).</exception>
+    public static TooltipStyle Load(string contentFolder) => Read(ContentFile.Open(contentFolder, FileName));
 
-    /// <summary>Reads a style from JSON text; unknown fields are ignored, bad values throw.</summary>
-    public static TooltipStyle Parse(string json)
+    /// <summary>Reads a style from the text of ui/tooltip.json.</summary>
+    /// <exception cref="ContentException">A field is wrong.</exception>
+    public static TooltipStyle Parse(string json) => Read(ContentFile.Parse(FileName, json));
+
+    private static TooltipStyle Read(ContentFile file) => file.ReadObject(static row =>
     {
-        using var document = JsonDocument.Parse(json, new JsonDocumentOptions { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
-        var root = document.RootElement;
-        RefuseUnknownFields(root);
         var style = new TooltipStyle();
         return style with
         {
-            BoxCount = Math.Max(1, Int(root, "boxCount", style.BoxCount)),
-            BoxWidth = Positive(root, "boxWidth", style.BoxWidth),
-            BoxPadding = NonNegative(root, "boxPadding", style.BoxPadding),
-            BoxSpacing = NonNegative(root, "boxSpacing", style.BoxSpacing),
-            LineSpacing = NonNegative(root, "lineSpacing", style.LineSpacing),
-            CornerRadius = NonNegative(root, "cornerRadius", style.CornerRadius),
-            TitleSize = Positive(root, "titleSize", style.TitleSize),
-            ContentSize = Positive(root, "contentSize", style.ContentSize),
-            BoxColor = Colour(root, "boxColor", style.BoxColor),
-            BorderColor = Colour(root, "borderColor", style.BorderColor),
-            BorderWidth = NonNegative(root, "borderWidth", style.BorderWidth),
-            TitleColor = Colour(root, "titleColor", style.TitleColor),
-            ContentColor = Colour(root, "contentColor", style.ContentColor),
-            BubbleColor = Colour(root, "bubbleColor", style.BubbleColor),
-            BubbleTextSize = Positive(root, "bubbleTextSize", style.BubbleTextSize),
-            BubblePadding = NonNegative(root, "bubblePadding", style.BubblePadding),
-            StaminaIconSize = Positive(root, "staminaIconSize", style.StaminaIconSize),
-            NormalColor = Colour(root, "normalColor", style.NormalColor),
-            HasBonusColor = Colour(root, "hasBonusColor", style.HasBonusColor),
-            ScreenMargin = NonNegative(root, "screenMargin", style.ScreenMargin),
-            SortOrder = Int(root, "sortOrder", style.SortOrder),
+            BoxCount = Whole(row, "boxCount", style.BoxCount, 1, MaxBoxes),
+            BoxWidth = Size(row, "boxWidth", style.BoxWidth, 1f),
+            BoxPadding = Size(row, "boxPadding", style.BoxPadding, 0f),
+            BoxSpacing = Size(row, "boxSpacing", style.BoxSpacing, 0f),
+            LineSpacing = Size(row, "lineSpacing", style.LineSpacing, 0f),
+            CornerRadius = Size(row, "cornerRadius", style.CornerRadius, 0f),
+            TitleSize = Size(row, "titleSize", style.TitleSize, 1f, MaxTextSize),
+            ContentSize = Size(row, "contentSize", style.ContentSize, 1f, MaxTextSize),
+            BoxColor = Colour(row, "boxColor", style.BoxColor),
+            BorderColor = Colour(row, "borderColor", style.BorderColor),
+            BorderWidth = Size(row, "borderWidth", style.BorderWidth, 0f),
+            TitleColor = Colour(row, "titleColor", style.TitleColor),
+            ContentColor = Colour(row, "contentColor", style.ContentColor),
+            BubbleColor = Colour(row, "bubbleColor", style.BubbleColor),
+            BubbleTextSize = Size(row, "bubbleTextSize", style.BubbleTextSize, 1f, MaxTextSize),
+            BubblePadding = Size(row, "bubblePadding", style.BubblePadding, 0f),
+            StaminaIconSize = Size(row, "staminaIconSize", style.StaminaIconSize, 1f),
+            NormalColor = Colour(row, "normalColor", style.NormalColor),
+            HasBonusColor = Colour(row, "hasBonusColor", style.HasBonusColor),
+            NoteSeconds = Size(row, "noteSeconds", style.NoteSeconds, 0.1f, MaxNoteSeconds),
+            ScreenMargin = Size(row, "screenMargin", style.ScreenMargin, 0f),
+            SortOrder = Whole(row, "sortOrder", style.SortOrder, -MaxSortOrder, MaxSortOrder),
         };
-    }
+    });
 
-    // A misspelt field would otherwise leave its value silently at the built-in one.
-    private static void RefuseUnknownFields(JsonElement root)
-    {
-        foreach (var property in root.EnumerateObject())
-        {
-            if (Array.IndexOf(FieldNames, property.Name) < 0)
-            {
-                throw new FormatException($"unknown field \"{property.Name}\".");
-            }
-        }
-    }
+    private static int Whole(ContentRow row, string field, int fallback, int min, int max) =>
+        row.Has(field) ? row.Int(field, min, max) : fallback;
 
-    private static int Int(JsonElement root, string name, int fallback) =>
-        root.TryGetProperty(name, out var value) ? value.GetInt32() : fallback;
+    private static float Size(ContentRow row, string field, float fallback, float min, float max = MaxSize) =>
+        row.Has(field) ? row.Float(field, min, max) : fallback;
 
-    private static float NonNegative(JsonElement root, string name, float fallback)
-    {
-        if (!root.TryGetProperty(name, out var value))
-        {
-            return fallback;
-        }
-
-        var number = value.GetSingle();
-        return float.IsFinite(number) && number >= 0f
-            ? number
-            : throw new FormatException($"field \"{name}\" must be a number of at least 0, found {value.GetRawText()}.");
-    }
-
-    private static float Positive(JsonElement root, string name, float fallback)
-    {
-        var number = NonNegative(root, name, fallback);
-        return number > 0f ? number : throw new FormatException($"field \"{name}\" must be above 0.");
-    }
-
-    private static Color Colour(JsonElement root, string name, Color fallback)
-    {
-        if (!root.TryGetProperty(name, out var value))
-        {
-            return fallback;
-        }
-
-        var text = value.GetString() ?? throw new FormatException($"field \"{name}\" must be a colour \"#RRGGBB\" or \"#RRGGBBAA\".");
-        try
-        {
-            return Color.FromHex(text);
-        }
-        catch (Exception exception) when (exception is FormatException or ArgumentException or KeyNotFoundException)
-        {
-            throw new FormatException($"field \"{name}\": \"{text}\" is not a colour \"#RRGGBB\" or \"#RRGGBBAA\".", exception);
-        }
-    }
+    private static Color Colour(ContentRow row, string field, Color fallback) =>
+        row.Has(field) ? row.Color(field) : fallback;
 }

@@ -7,4 +7,12 @@ public enum UIText
     Tagline,
     StartButton,
     EndCycleButton,
+
+    /// <summary>The notice when the autoplay has played its cycles and the player has the game back.</summary>
+    AutoplayFinished,
+
+    /// <summary>The notice after a screenshot; "{file}" stands for the file's name.</summary>
+    ScreenshotSaved,
+    DropOccupied,
+    DropNotEnoughStamina,
 }

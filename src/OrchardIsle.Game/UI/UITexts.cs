@@ -1,14 +1,12 @@
 using System;
 using System.Collections.Generic;
-using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Game.Config;
 
 namespace OrchardIsle.Game.UI;
 
 /// <summary>
 /// The interface's texts read from content/ui/texts.json, an object of <see cref="UIText"/> names
-/// to texts. A missing or broken file, or a missing entry, is logged and the entry's name shows
-/// instead, so the screen still says something.
+/// to texts; every name needs its text.
 /// </summary>
 public sealed class UITexts
 {
@@ -20,26 +18,20 @@ public sealed class UITexts
 
     public string this[UIText key] => texts.TryGetValue(key, out var text) ? text : key.ToString();
 
-    /// <summary>Reads the texts of <paramref name="contentFolder"/>; never throws for bad content.</summary>
+    /// <summary>Reads the texts of <paramref name="contentFolder"/>.</summary>
+    /// <exception cref="ContentException">The file is missing or broken, or a text is missing.</exception>
     public static UITexts Load(string contentFolder)
     {
-        try
+        var file = ContentFile.Open(contentFolder, FileName);
+        var read = file.ReadDictionary<UIText, string>(static (row, _) => row.AsString());
+        foreach (var key in Enum.GetValues<UIText>())
         {
-            var read = ContentFile.Open(contentFolder, FileName).ReadDictionary<UIText, string>(static (row, _) => row.AsString());
-            foreach (var key in Enum.GetValues<UIText>())
+            if (!read.ContainsKey(key))
             {
-                if (!read.ContainsKey(key))
-                {
-                    Log.Warning($"{FileName}: no text for \"{key}\"; its name shows instead.");
-                }
+                throw new ContentException($"{FileName}: no text for \"{key}\"; every interface text needs one.");
             }
+        }
 
-            return new UITexts(read);
-        }
-        catch (ContentException exception)
-        {
-            Log.Warning($"{exception.Message} The interface shows its texts' names instead.");
-            return new UITexts([]);
-        }
+        return new UITexts(read);
     }
 }

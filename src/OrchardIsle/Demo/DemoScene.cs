@@ -33,7 +33,7 @@ internal static class DemoScene
         managers.AddComponent<GameManager>();
         managers.SetActive(true);
 
-        ShowcaseScene.Build(scene, art);
+        DemoWorld.Build(scene, art);
         AddSparkles(scene);
 
         // Look a little to the left, so the painted world sits clear of the panel.

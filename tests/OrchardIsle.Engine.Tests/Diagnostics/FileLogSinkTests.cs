@@ -69,6 +69,35 @@ public sealed class FileLogSinkTests : IDisposable
         Assert.StartsWith("xxxx", File.ReadAllText(Path.Combine(folder, "game.previous.log")), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_full_log_whose_previous_name_is_a_folder_starts_afresh_and_goes_on(bool fullWhenOpened)
+    {
+        Directory.CreateDirectory(Path.Combine(folder, "game.previous.log"));
+        if (fullWhenOpened)
+        {
+            File.WriteAllText(LogPath, new string('x', 500) + Environment.NewLine);
+        }
+
+        var problems = new StringWriter();
+        using (var sink = new FileLogSink(LogPath, problems, maximumBytes: 200))
+        {
+            for (var i = 0; i < 10; i++)
+            {
+                sink.Write(LogLevel.Info, $"line {i} of a log that grows past its limit");
+            }
+
+            Assert.True(sink.IsWriting);
+        }
+
+        var lines = ReadLines();
+        Assert.EndsWith("line 9 of a log that grows past its limit", lines[^1], StringComparison.Ordinal);
+        Assert.Contains(lines, line => line.Contains("[Warning] The full log could not be moved aside", StringComparison.Ordinal));
+        Assert.True(new FileInfo(LogPath).Length < 200 + 300, "The file kept growing past its limit.");
+        Assert.Empty(problems.ToString());
+    }
+
     public static TheoryData<string> UnwritablePlaces => OperatingSystem.IsLinux()
         ? new TheoryData<string> { "folder is a file", "/dev/full" }
         : new TheoryData<string> { "folder is a file" };

@@ -92,6 +92,43 @@ public class EventSystemTests
     }
 
     [Fact]
+    public void A_hovered_object_moved_to_another_parent_leaves_no_stale_hover_behind()
+    {
+        using var ui = new UITestScene();
+        var events = AddEventSystem(ui);
+        var first = Target(ui, "First slot", Vector2.Zero, new Vector2(200f));
+        var second = Target(ui, "Second slot", new Vector2(400f, 0f), new Vector2(200f));
+        var card = Target(ui, "Card", Vector2.Zero, new Vector2(100f), first.SceneObject.GetComponent<RectTransform>());
+        Move(ui, 50f, 50f);
+
+        // The card moves to the other slot under the pointer, the pointer leaves, the first slot goes.
+        card.Transform.SetParent(second.Transform, keepWorldPosition: false);
+        Move(ui, 450f, 50f);
+        Move(ui, 900f, 900f);
+        first.SceneObject.Destroy();
+        Move(ui, 900f, 901f);
+
+        Assert.Empty(events.Primary.Hovered);
+        Assert.Equal(["enter:Card", "enter:First slot", "exit:First slot", "enter:Second slot", "exit:Card", "exit:Second slot"], log);
+    }
+
+    [Fact]
+    public void A_press_and_release_that_reach_one_frame_together_are_a_click()
+    {
+        using var ui = new UITestScene();
+        AddEventSystem(ui);
+        Target(ui, "Button", Vector2.Zero, new Vector2(100f));
+        ui.Host.Input.MovePointer(50f, 50f);
+        ui.Host.RunFrame();
+
+        ui.Host.Input.Press();
+        ui.Host.Input.Release();
+        ui.Host.RunFrame();
+
+        Assert.Equal(["enter:Button", "down:Button", "up:Button", "click:Button"], log);
+    }
+
+    [Fact]
     public void Click_needs_press_and_release_over_the_same_object()
     {
         using var ui = new UITestScene();

@@ -1,6 +1,5 @@
 using System;
 using System.IO;
-using System.Runtime.InteropServices;
 using OrchardIsle.Engine.Storage;
 using Xunit;
 
@@ -20,6 +19,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         first.SetFloat("MASTER_VOLUME", 0.25f);
         first.SetInt("XP", 1234);
         first.SetString("NAME", "Tilly \"the\" grower");
+        first.Flush();
 
         var second = new FilePreferenceStore(folder.Path);
 
@@ -39,7 +39,9 @@ public sealed class FilePreferenceStoreTests : IDisposable
     [InlineData(0.1f)]
     public void Negative_and_special_floats_keep_their_exact_bits(float value)
     {
-        new FilePreferenceStore(folder.Path).SetFloat("F", value);
+        var store = new FilePreferenceStore(folder.Path);
+        store.SetFloat("F", value);
+        store.Flush();
 
         var read = new FilePreferenceStore(folder.Path).GetFloat("F", 42f);
 
@@ -77,6 +79,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         Assert.StartsWith("Warning:", log.Lines[0], StringComparison.Ordinal);
 
         store.SetFloat("SFX_VOLUME", 0.5f);
+        store.Flush();
         log.Lines.Clear();
         var reread = new FilePreferenceStore(folder.Path);
         Assert.Equal(0.5f, reread.GetFloat("SFX_VOLUME"));
@@ -88,12 +91,14 @@ public sealed class FilePreferenceStoreTests : IDisposable
     {
         var store = new FilePreferenceStore(folder.Path);
         store.SetFloat("MUSIC_VOLUME", 0.75f);
+        store.Flush();
         File.WriteAllText(folder.File(FilePreferenceStore.TemporaryFileName), "{\"version\":1,\"val");
 
         var afterCrash = new FilePreferenceStore(folder.Path);
         Assert.Equal(0.75f, afterCrash.GetFloat("MUSIC_VOLUME"));
 
         afterCrash.SetFloat("MUSIC_VOLUME", 0.5f);
+        afterCrash.Flush();
         Assert.Equal(0.5f, new FilePreferenceStore(folder.Path).GetFloat("MUSIC_VOLUME"));
         Assert.False(File.Exists(folder.File(FilePreferenceStore.TemporaryFileName)));
     }
@@ -105,6 +110,7 @@ public sealed class FilePreferenceStoreTests : IDisposable
         store.SetInt("XP", 5);
         store.SetFloat("GONE", 2f);
         store.DeleteKey("GONE");
+        store.Flush();
 
         var reread = new FilePreferenceStore(folder.Path);
 
@@ -124,23 +130,63 @@ public sealed class FilePreferenceStoreTests : IDisposable
 
         store.SetFloat("MASTER_VOLUME", 0.3f);
         store.SetFloat("MASTER_VOLUME", 0.4f);
+        store.Flush();
 
         Assert.Equal(0.4f, store.GetFloat("MASTER_VOLUME"));
         Assert.Single(log.Lines);
     }
 
-    [Theory]
-    [InlineData("linux", "/cfg", "/cfg/OrchardIsle")]
-    [InlineData("linux", null, "/home/tilly/.config/OrchardIsle")]
-    [InlineData("linux", "relative/dir", "/home/tilly/.config/OrchardIsle")]
-    [InlineData("osx", "/cfg", "/home/tilly/Library/Application Support/OrchardIsle")]
-    public void The_default_folder_follows_the_platform_rules(string platform, string? xdgConfigHome, string expected)
+    [Fact]
+    public void An_entry_that_cannot_be_read_costs_only_itself_and_one_warning()
     {
-        var resolved = PreferenceFolder.Resolve(
-            OSPlatform.Create(platform.ToUpperInvariant()),
-            name => name == "XDG_CONFIG_HOME" ? xdgConfigHome : null,
-            "/home/tilly");
+        File.WriteAllText(folder.File(FilePreferenceStore.FileName), """
+            {"version":1,"values":{
+              "MASTER_VOLUME":{"float":"0.25"},
+              "SFX_VOLUME":{"float":0.5},
+              "LOUDNESS":{"float":"loud"},
+              "ODD":7,
+              "XP":{"int":"many"},
+              "MUSIC_VOLUME":{"float":"0.75"}}}
+            """);
+        using var log = new LogCapture();
 
-        Assert.Equal(expected, resolved);
+        var store = new FilePreferenceStore(folder.Path);
+
+        Assert.Equal((0.25f, 0.5f, 0.75f), (store.GetFloat("MASTER_VOLUME", 1f), store.GetFloat("SFX_VOLUME", 1f), store.GetFloat("MUSIC_VOLUME", 1f)));
+        Assert.False(store.HasKey("LOUDNESS") || store.HasKey("ODD") || store.HasKey("XP"));
+        var warning = Assert.Single(log.Lines);
+        Assert.Contains("'LOUDNESS'", warning, StringComparison.Ordinal);
+        Assert.Contains("'ODD'", warning, StringComparison.Ordinal);
+        Assert.Contains("'XP'", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Changes_are_written_by_the_background_writer_together_and_through_the_temporary_file()
+    {
+        var writer = new HeldTaskScheduler();
+        var store = new FilePreferenceStore(folder.Path, writer);
+
+        for (var xp = 1; xp <= 100; xp++)
+        {
+            store.SetInt("XP", xp);
+        }
+
+        store.SetFloat("MUSIC_VOLUME", 0.5f);
+
+        // The caller never touched the disk, and one write waits for all the changes.
+        Assert.False(File.Exists(folder.File(FilePreferenceStore.FileName)));
+        Assert.Equal(100, store.GetInt("XP"));
+        Assert.Equal(1, writer.HeldCount);
+
+        writer.RunAll();
+
+        var written = new FilePreferenceStore(folder.Path);
+        Assert.Equal((100, 0.5f), (written.GetInt("XP"), written.GetFloat("MUSIC_VOLUME")));
+        Assert.False(File.Exists(folder.File(FilePreferenceStore.TemporaryFileName)));
+
+        store.SetInt("XP", 101);
+        Assert.Equal(1, writer.HeldCount);
+        store.Flush();
+        Assert.Equal(101, new FilePreferenceStore(folder.Path).GetInt("XP"));
     }
 }

@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.IO;
 using System.Threading.Tasks;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Hosting;
@@ -61,28 +60,21 @@ public sealed class AudioRigTests : IDisposable
         var effects = new TaskCompletionSource<IReadOnlyDictionary<string, AudioClip[]>>();
         var beds = new TaskCompletionSource<IReadOnlyDictionary<string, AudioClip>>();
         var catalog = new SoundCatalog(effects.Task, beds.Task, new TaskCompletionSource<MusicCollection>().Task);
-        var list = Path.Combine(Path.GetTempPath(), $"ambience-{Guid.NewGuid():N}.json");
-        File.WriteAllText(list, "{\"ambience\":[{\"clip\":\"Sea\",\"volume\":0.5,\"fadeDuration\":0}]}");
-        try
-        {
-            var manager = AudioRig.Create(host.Scene, catalog, list);
-            host.RunFrames(3);
+        var loops = AmbienceContent.Parse("{\"ambience\":[{\"clip\":\"Sea\",\"volume\":0.5,\"fadeDuration\":0}]}");
 
-            Assert.False(manager.library!.HasGroup("Click"));
-            Assert.All(manager.ambienceSources, s => Assert.False(s.IsPlaying));
+        var manager = AudioRig.Create(host.Scene, catalog, loops);
+        host.RunFrames(3);
 
-            effects.SetResult(new Dictionary<string, AudioClip[]> { ["Click"] = [AudioTestScene.Clip("Click", 0.1f, 0.1f)] });
-            beds.SetResult(new Dictionary<string, AudioClip> { ["Sea"] = sea });
-            host.RunFrame();
+        Assert.False(manager.library!.HasGroup("Click"));
+        Assert.All(manager.ambienceSources, s => Assert.False(s.IsPlaying));
 
-            Assert.True(manager.library.HasGroup("Click"));
-            Assert.Same(sea, manager.ambienceSources[0].Clip);
-            Assert.True(manager.ambienceSources[0].IsPlaying);
-        }
-        finally
-        {
-            File.Delete(list);
-        }
+        effects.SetResult(new Dictionary<string, AudioClip[]> { ["Click"] = [AudioTestScene.Clip("Click", 0.1f, 0.1f)] });
+        beds.SetResult(new Dictionary<string, AudioClip> { ["Sea"] = sea });
+        host.RunFrame();
+
+        Assert.True(manager.library.HasGroup("Click"));
+        Assert.Same(sea, manager.ambienceSources[0].Clip);
+        Assert.True(manager.ambienceSources[0].IsPlaying);
     }
 
     [Fact]
@@ -90,7 +82,7 @@ public sealed class AudioRigTests : IDisposable
     {
         using var log = new LogCapture();
 
-        var manager = AudioRig.Create(host.Scene, SoundCatalog.Silent, Path.Combine(Path.GetTempPath(), "no-such-ambience.json"));
+        var manager = AudioRig.Create(host.Scene, SoundCatalog.Silent, AmbienceContent.Parse("{\"ambience\":[{\"clip\":\"Sea\",\"volume\":0.5,\"fadeDuration\":0}]}"));
         host.RunFrames(3);
 
         Assert.False(manager.library!.HasGroup("Click"));
@@ -129,64 +121,40 @@ public sealed class AudioRigTests : IDisposable
     [Fact]
     public void The_ambience_list_names_beds_with_their_volume_and_fade()
     {
-        using var log = new LogCapture();
-        var path = Path.Combine(Path.GetTempPath(), $"ambience-{Guid.NewGuid():N}.json");
-        File.WriteAllText(path, "{\"ambience\":[{\"clip\":\"Sea\",\"volume\":1.5,\"fadeDuration\":3},{\"clip\":\"Lava\",\"volume\":1,\"fadeDuration\":1}]}");
-        try
-        {
-            var entries = AmbienceContent.Load(path, new Dictionary<string, AudioClip> { ["Sea"] = sea });
+        var loops = AmbienceContent.Parse("{\"ambience\":[{\"clip\":\"Sea\",\"volume\":0.5,\"fadeDuration\":3},{\"clip\":\"Wind\",\"volume\":1,\"fadeDuration\":1}]}");
 
-            var entry = Assert.Single(entries);
-            Assert.Same(sea, entry.clip);
-            Assert.Equal(1f, entry.volume);
-            Assert.Equal(3f, entry.fadeDuration);
-            Assert.Single(log.Lines);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        // Only the beds that were rendered start; here the wind was not.
+        var entry = Assert.Single(AmbienceContent.Resolve(loops, new Dictionary<string, AudioClip> { ["Sea"] = sea }));
+        Assert.Same(sea, entry.clip);
+        Assert.Equal(0.5f, entry.volume);
+        Assert.Equal(3f, entry.fadeDuration);
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("{\"ambience\":[{\"clip\":\"Sea\"}]}")]
-    [InlineData("{\"ambience\":")]
-    [InlineData("{\"beds\":[]}")]
-    public void A_missing_or_malformed_ambience_list_gives_no_ambience_and_one_warning(string? content)
+    [InlineData("{\"ambience\":[{\"clip\":\"Sea\"}]}", "audio/ambience.json, field \"ambience\", row 0, field \"volume\": the field is missing.")]
+    [InlineData("{\"ambience\":[{\"clip\":\"Sea\",\"volume\":1.5,\"fadeDuration\":3}]}", "audio/ambience.json, field \"ambience\", row 0, field \"volume\": 1.5 is out of range; it must be from 0 to 1.")]
+    [InlineData("{\"ambience\":[{\"clip\":\"Lava\",\"volume\":1,\"fadeDuration\":1}]}", "audio/ambience.json, field \"ambience\", row 0, field \"clip\": unknown ambience \"Lava\" (known: Sea, Wind, Birds).")]
+    [InlineData("{\"beds\":[]}", "audio/ambience.json, field \"ambience\": the field is missing.")]
+    [InlineData("{\"ambience\":", "audio/ambience.json: malformed JSON")]
+    public void A_faulty_ambience_list_is_refused_with_one_message(string text, string message)
     {
-        using var log = new LogCapture();
-        var path = Path.Combine(Path.GetTempPath(), $"ambience-{Guid.NewGuid():N}.json");
-        if (content is not null)
-        {
-            File.WriteAllText(path, content);
-        }
+        var error = Assert.Throws<OrchardIsle.Game.Config.ContentException>(() => AmbienceContent.Parse(text));
 
-        try
-        {
-            Assert.Empty(AmbienceContent.Load(path, new Dictionary<string, AudioClip> { ["Sea"] = sea }));
-            Assert.Single(log.Lines);
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        Assert.StartsWith(message, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]
     public void The_shipped_ambience_list_names_only_designed_beds()
     {
-        var path = Path.Combine(AppContext.BaseDirectory, "..", "..", "..", "..", "..", "content", "audio", AmbienceContent.FileName);
-        using var log = new LogCapture();
         var beds = new Dictionary<string, AudioClip>();
         foreach (var design in AmbienceDesigns.All)
         {
             beds[design.Name] = sea;
         }
 
-        var entries = AmbienceContent.Load(path, beds);
+        var loops = AmbienceContent.Load(RepositoryPaths.Content);
 
-        Assert.NotEmpty(entries);
-        Assert.Empty(log.Lines);
+        Assert.NotEmpty(loops);
+        Assert.Equal(loops.Count, AmbienceContent.Resolve(loops, beds).Length);
     }
 }

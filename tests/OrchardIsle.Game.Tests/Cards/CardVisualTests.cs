@@ -3,6 +3,7 @@ using System.Numerics;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Config;
 using Xunit;
 
 namespace OrchardIsle.Game.Tests.Cards;
@@ -27,6 +28,26 @@ public sealed class CardVisualTests : IDisposable
             Assert.True(Vector2.Distance(card.CanvasPosition, Flat(card.cardVisual.Transform.LocalPosition)) < 0.01f);
             Assert.Equal(card.Transform.EulerAngles.Z, card.cardVisual.Transform.LocalEulerAngles.Z, 3);
         }
+    }
+
+    [Fact]
+    public void A_dealt_card_is_seen_first_where_it_enters_and_rises_from_there_into_the_hand()
+    {
+        scene.UserData.AddCardToHand(CardID.Lemon);
+        var card = scene.Hand.cards[^1];
+        scene.Host.RunFrame();
+        var visual = card.cardVisual!;
+        var deck = new Vector2(HandLayout.SpawnPoint.X, HandLayout.SpawnPoint.Y);
+        Assert.True(Vector2.Distance(deck, Flat(visual.Transform.LocalPosition)) < 1f, $"visual at {visual.Transform.LocalPosition}");
+
+        // The hand fans along the bottom of the screen; the deck is below it.
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Assert.True(visual.Transform.LocalPosition.Y > 800f, $"frame {frame}: visual at {visual.Transform.LocalPosition}");
+            scene.Host.RunFrame();
+        }
+
+        Assert.True(Vector2.Distance(card.CanvasPosition, Flat(visual.Transform.LocalPosition)) < 1f);
     }
 
     [Theory]
@@ -139,7 +160,10 @@ public sealed class CardVisualTests : IDisposable
         arrow.images.Add(arrowObject.AddComponent<Image>());
         arrow.images.Add(arrowObject.AddComponent<Image>());
         arrow.SetArrowColor(Engine.Mathematics.Color.White, hasFade: true);
-        Assert.Equal([0f, 0.5f, 1f, 1f, 1f, 1f], arrow.images.ConvertAll(image => image.Color.A));
+        Assert.Equal([0f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f], arrow.images.ConvertAll(image => image.Color.A));
+
+        arrow.SetArrowColor(Engine.Mathematics.Color.White, hasFade: false);
+        Assert.All(arrow.images, image => Assert.Equal(1f, image.Color.A));
     }
 
     private static Vector2 Flat(Vector3 value) => new(value.X, value.Y);

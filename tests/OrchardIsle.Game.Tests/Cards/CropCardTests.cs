@@ -1,4 +1,6 @@
+using System.Collections.Generic;
 using OrchardIsle.Game.Audio.Sounds;
+using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Tests.Fixtures;
@@ -62,6 +64,34 @@ public sealed class CropCardTests
         Assert.Equal((CardID.Lemon, targetGeneration), (target.cardID, target.Generation));
         Assert.Equal(stamina, scene.Stamina.CurrentStamina);
         Assert.False(scene.Cards.IsSoundPlaying);
+    }
+
+    [Theory]
+    [InlineData(CardID.Lemon, true, 0, true)]
+    [InlineData(CardID.Blueberry, true, 0, true)]
+    [InlineData(CardID.Lemon, false, 0, false)]
+    [InlineData(CardID.Tangerine, true, 0, false)]
+    [InlineData(CardID.Lemon, true, 3, false)]
+    public void Only_a_combination_that_stamina_alone_stands_in_the_way_of_is_refused_for_stamina(
+        CardID draggedId, bool techniques, int stamina, bool refused)
+    {
+        using var scene = new IslandHandScene(false);
+        if (techniques)
+        {
+            scene.Cards.UserData.unlockedTechniques.Add(TechniqueType.Combine);
+            scene.Cards.UserData.unlockedTechniques.Add(TechniqueType.CrossPollinate);
+        }
+
+        scene.Stamina.CurrentStamina = stamina;
+        var target = scene.Deal(CardID.Lemon);
+        var dragged = scene.Deal(draggedId);
+        var refusals = new List<DropRefusal>();
+        scene.Hand.OnDropRefused += (card, reason, at) => refusals.Add(reason);
+
+        scene.DragOnto(dragged, target);
+        scene.ReleaseAndSettle();
+
+        Assert.Equal(refused ? [DropRefusal.NotEnoughStamina] : [], refusals);
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public sealed class EffectContentTests
     [InlineData("{\"effect\": \"Draw\", \"amount\": 0}", "field \"amount\": must be at least 1, found 0.")]
     [InlineData("{\"effect\": \"Duplicate\", \"amount\": -1}", "field \"amount\": must be at least 1, found -1.")]
     [InlineData("{\"effect\": \"Fertilize\", \"bonusYield\": 0}", "field \"bonusYield\": must be at least 1, found 0.")]
+    [InlineData("{\"effect\": \"Duplicate\", \"amount\": 100000000}", "field \"amount\": must be at most 20, found 100000000.")]
     [InlineData("{\"effect\": \"Fertilize\", \"amount\": 2}", "field \"bonusYield\": the field is missing.")]
     [InlineData("{\"effect\": \"Retain\", \"amount\": 1}", "field \"amount\": unknown field (misspelt, or not used by this table).")]
     public void Bad_effect_rows_are_refused_naming_the_field(string rowJson, string messageEnd)

@@ -10,6 +10,18 @@ namespace OrchardIsle.Game.Tests.Cards;
 /// <summary>A crop card dragged out of the hand onto the island, as the player plants.</summary>
 public sealed class PlaceableCardTests
 {
+    [Fact]
+    public void A_crop_card_is_dealt_into_a_placeable_slot_that_hands_it_the_object_it_plants()
+    {
+        using var scene = new IslandHandScene(false);
+        var lemon = scene.Deal(CardID.Lemon);
+
+        var slot = Assert.IsType<PlaceableCardSlot>(lemon.slot);
+        Assert.Same(lemon, slot.placeableCard);
+        Assert.True(GridObjectLibrary.Instance.TryGet(ConfigManager.Instance.cardObjectConfig.Collection[CardID.Lemon], out var planted));
+        Assert.Same(planted, slot.placeableCard!.objectPrefab);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -16,9 +16,9 @@ internal sealed class BuiltIslandScene : IDisposable
 {
     public const string ObjectTable = """
         [
-          { "name": "Rock", "kind": "Breakable", "sprite": "object_rock", "hp": 3 },
-          { "name": "Pebble", "kind": "Breakable", "sprite": "object_rock", "hp": 1 },
-          { "name": "Chest", "kind": "Collectible", "sprite": "object_chest", "card": "Lemon" },
+          { "name": "Rock", "kind": "Breakable", "sprite": "object_rock", "hp": 3, "title": "Rock", "tooltip": "Breaks." },
+          { "name": "Pebble", "kind": "Breakable", "sprite": "object_rock", "hp": 1, "title": "Pebble", "tooltip": "Breaks at once." },
+          { "name": "Chest", "kind": "Collectible", "sprite": "object_chest", "card": "Lemon", "title": "Chest", "tooltip": "Opens.", "notice": "A {card} card" },
         ]
         """;
 

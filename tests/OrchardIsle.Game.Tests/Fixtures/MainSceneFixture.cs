@@ -5,7 +5,6 @@ using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Cards;
-using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Data;
 using OrchardIsle.Game.Grid;
@@ -20,7 +19,7 @@ namespace OrchardIsle.Game.Tests.Fixtures;
 /// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
-    public static readonly MainSceneContent Shipped = MainSceneContent.Load(ContentLoader.Load(RepositoryPaths.Content), RepositoryPaths.Content);
+    public static readonly MainSceneContent Shipped = MainSceneContent.Load(RepositoryPaths.Content);
 
     private readonly AudioEngine previousEngine = AudioEngine.Current;
 
@@ -64,6 +63,21 @@ internal sealed class MainSceneFixture : IDisposable
         Host.RunFrames(3);
         Host.Input.Release();
         Host.RunFrame();
+    }
+
+    /// <summary>A free ground tile well inside the view, above the hand and clear of the HUD.</summary>
+    public GridTile FreeTileInView()
+    {
+        foreach (var tile in Parts.Island.gridManager!.grid.Values)
+        {
+            var screen = ScreenOf(tile.Transform.Position);
+            if (!tile.HasObject && tile.coord.Z == 0 && screen.Y is > 160f and < 400f && screen.X is > 240f and < 1040f)
+            {
+                return tile;
+            }
+        }
+
+        throw new Xunit.Sdk.XunitException("No free tile in view.");
     }
 
     /// <summary>Holds the primary button on a world point for <paramref name="frames"/> frames, then lets go.</summary>

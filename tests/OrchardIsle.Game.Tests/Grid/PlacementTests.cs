@@ -191,6 +191,32 @@ public sealed class PlacementTests
         Assert.Empty(rock.occupiedTiles);
     }
 
+    [Fact]
+    public void Anything_placed_on_the_island_turns_the_indicators_off_while_the_controller_lives()
+    {
+        using var island = new BuiltIslandScene(Field);
+        var (placement, _) = StartPlacing(island);
+        Hold(island, island.Tile(1, 2));
+        Assert.True(placement.tileIndicator[0].SceneObject.ActiveSelf);
+        var rock = island.Tile(3, 1).currentObject!;
+        island.Tile(3, 1).RemoveObject();
+        rock.occupiedTiles.Clear();
+
+        island.Grid.PlaceObjectAt(new CellCoordinate(4, 1, 0), rock);
+
+        Assert.All(placement.tileIndicator, indicator => Assert.False(indicator.SceneObject.ActiveSelf));
+
+        // Once the controller is gone, placing no longer reaches it.
+        var indicator = placement.tileIndicator[0].SceneObject;
+        placement.SceneObject.Destroy();
+        island.Host.RunFrame();
+        indicator.SetActive(true);
+        island.Tile(4, 1).RemoveObject();
+        rock.occupiedTiles.Clear();
+        island.Grid.PlaceObjectAt(new CellCoordinate(1, 1, 0), rock);
+        Assert.True(indicator.ActiveSelf);
+    }
+
     private static (PlacementSystem Placement, GridObject Thing) StartPlacing(BuiltIslandScene island, params CellCoordinate[] offsets)
     {
         island.AddInput();

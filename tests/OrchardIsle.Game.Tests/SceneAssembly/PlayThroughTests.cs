@@ -17,6 +17,7 @@ public sealed class PlayThroughTests
     [Fact]
     public void Three_crops_planted_grown_and_harvested_pay_their_yields_into_the_counter()
     {
+        using var log = new LogCapture();
         using var game = new MainSceneFixture();
         Assert.True(game.Parts.StartViewOpen());
         game.ClickAt(game.Parts.StartButtonScreen());
@@ -68,6 +69,11 @@ public sealed class PlayThroughTests
         Assert.True(cyclesEnded >= 1);
         Assert.Equal(Utility.MoneyToString((float)game.UserData.GoldLeaf), game.Parts.GoldLeafCounter!.resourceText!.Text);
         Assert.Equal(CycleSystem.Instance.currentCycle.ToString(CultureInfo.InvariantCulture), game.Parts.Calendar!.queue.Peek().cycleNumberText!.Text);
+
+        // Each placement and press is a detail for the log file; the console hears nothing of play.
+        Assert.Empty(log.InfoLines);
+        Assert.Equal(3, log.DebugLines.FindAll(static line => line == "Confirm Placement").Count);
+        Assert.Contains("On Clicked", log.DebugLines);
     }
 
     [Fact]

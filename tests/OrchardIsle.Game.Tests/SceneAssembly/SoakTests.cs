@@ -1,5 +1,6 @@
 using System.Collections.Generic;
 using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
@@ -15,11 +16,18 @@ public sealed class SoakTests(ITestOutputHelper output)
 {
     private const int Cycles = 200;
 
+    /// <summary>The cycle by which pools have filled and the island has its first crops.</summary>
+    private const int SettledCycle = 40;
+
     [Fact]
     public void Two_hundred_cycles_of_bot_play_leave_no_error_and_no_leak()
     {
         using var log = new LogCapture();
         using var game = new MainSceneFixture(seed: 7);
+
+        // With both techniques known the bot also evolves and cross-pollinates cards in the hand.
+        game.UserData.UnlockTechnique(TechniqueType.Combine);
+        game.UserData.UnlockTechnique(TechniqueType.CrossPollinate);
         var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
         bot.Begin(game.Parts, game.Host.Input, seed: 7, Cycles);
 
@@ -32,6 +40,8 @@ public sealed class SoakTests(ITestOutputHelper output)
         var cameraAtStart = game.Parts.Camera.Transform.Position;
         var registrations = new List<int>();
         var objects = new List<int>();
+        var dealtCards = new List<(int Cycle, System.WeakReference<Card> Card)>();
+        long heapOnceSettled = 0;
         var lastCycle = CycleSystem.Instance.currentCycle;
         var frames = 0;
         while (!bot.IsFinished && frames++ < Cycles * 3_000)
@@ -42,14 +52,24 @@ public sealed class SoakTests(ITestOutputHelper output)
             {
                 lastCycle = CycleSystem.Instance.currentCycle;
                 AssertEveryCropInOneChain();
+                HandRecord.AssertInStep(CardController.Instance, game.UserData);
                 registrations.Add(ActionSystem.RegistrationCount);
                 objects.Add(game.Host.Scene.CountObjects());
+                Remember(bot.CyclesPlayed, CardController.Instance.cards, dealtCards);
+                if (bot.CyclesPlayed == SettledCycle)
+                {
+                    heapOnceSettled = HeapAfterFullCollection();
+                }
             }
         }
 
+        var hybrids = log.Lines.FindAll(static line => line.StartsWith("Crossbred Result: ", System.StringComparison.Ordinal)).Count;
+        var heapAtEnd = HeapAfterFullCollection();
+        var deadCardsKept = CountDestroyedStillReachable(dealtCards, dealtBefore: Cycles - 5);
+
         ActionSystem.UnsubscribeReaction<HarvestGA>(CountHarvest, ReactionTiming.Post);
         ActionSystem.UnsubscribeReaction<PlacementGA>(CountPlacement, ReactionTiming.Post);
-        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}");
+        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.Combines} combines ({hybrids} hybrids), {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}; heap {heapOnceSettled:N0} B at cycle {SettledCycle}, {heapAtEnd:N0} B at the end; {deadCardsKept} of {dealtCards.Count} cards dealt before the last five cycles destroyed yet reachable");
         Assert.True(bot.IsFinished, $"The bot played {bot.CyclesPlayed} of {Cycles} cycles in {frames} frames.");
         Assert.Empty(log.Errors);
 
@@ -57,6 +77,7 @@ public sealed class SoakTests(ITestOutputHelper output)
         // camera never pans: a press held from a crop keeps it still through the whole sweep.
         Assert.Equal(cameraAtStart, game.Parts.Camera.Transform.Position);
         Assert.True(placed > 50 && harvested > 20, $"planted {placed}, harvested {harvested}");
+        Assert.True(bot.Combines > 20 && hybrids > 5, $"{bot.Combines} combines, {hybrids} hybrids");
 
         // Registrations never grow: every component that comes and goes takes its own with it.
         Assert.Equal(registrations[10], registrations[^1]);
@@ -66,6 +87,12 @@ public sealed class SoakTests(ITestOutputHelper output)
         var earlyMax = Max(objects, 0, objects.Count / 2);
         var lateMax = Max(objects, objects.Count / 2, objects.Count);
         Assert.True(lateMax <= earlyMax + 200, $"objects grew from {earlyMax} to {lateMax}");
+
+        // Nothing holds on to what was destroyed: a card played or discarded is collected (those of
+        // the last cycles may still be in a finished tween or action), and the managed heap after a
+        // full collection stays where it was once the game had settled.
+        Assert.Equal(0, deadCardsKept);
+        Assert.True(heapAtEnd <= heapOnceSettled * 1.1, $"the heap grew from {heapOnceSettled:N0} B at cycle {SettledCycle} to {heapAtEnd:N0} B");
     }
 
     [Fact]
@@ -120,6 +147,38 @@ public sealed class SoakTests(ITestOutputHelper output)
             Assert.NotNull(crop.cropChain);
             Assert.True(crop.cropChain!.IsPartOfChain(crop));
         }
+    }
+
+    private static void Remember(int cycle, List<Card> hand, List<(int Cycle, System.WeakReference<Card> Card)> dealt)
+    {
+        foreach (var card in hand)
+        {
+            dealt.Add((cycle, new System.WeakReference<Card>(card)));
+        }
+    }
+
+    /// <summary>After a full collection, the cards in the hand before cycle <paramref name="dealtBefore"/>
+    /// that were destroyed and are still held by something.</summary>
+    private static int CountDestroyedStillReachable(List<(int Cycle, System.WeakReference<Card> Card)> dealt, int dealtBefore)
+    {
+        HeapAfterFullCollection();
+        var kept = 0;
+        foreach (var (cycle, reference) in dealt)
+        {
+            if (cycle < dealtBefore && reference.TryGetTarget(out var card) && card.IsDestroyed)
+            {
+                kept++;
+            }
+        }
+
+        return kept;
+    }
+
+    private static long HeapAfterFullCollection()
+    {
+        System.GC.Collect(System.GC.MaxGeneration, System.GCCollectionMode.Forced, blocking: true, compacting: true);
+        System.GC.WaitForPendingFinalizers();
+        return System.GC.GetTotalMemory(forceFullCollection: true);
     }
 
     private static int Max(List<int> values, int from, int to)

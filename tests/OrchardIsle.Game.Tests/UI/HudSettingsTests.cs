@@ -33,7 +33,7 @@ public sealed class HudSettingsTests
     [Theory]
     [InlineData("""{ "GoldLeafCounter": COUNTER, "StaminaJar": JAR }""", "\"LogisticsPointCounter\" is missing")]
     [InlineData("""{ "GoldLeafCounter": COUNTER, "LogisticsPointCounter": COUNTER, "StaminaJar": JAR, "Clock": {} }""", "unknown HudPart \"Clock\"")]
-    [InlineData("""{ "GoldLeafCounter": COUNTER, "LogisticsPointCounter": COUNTER, "StaminaJar": NOMARKS }""", "at least one capacity mark")]
+    [InlineData("""{ "GoldLeafCounter": COUNTER, "LogisticsPointCounter": COUNTER, "StaminaJar": NOMARKS }""", "0 is out of range; it must be from 1 to 32.")]
     [InlineData("""{ "GoldLeafCounter": COUNTER, "LogisticsPointCounter": COUNTER, "StaminaJar": FALLING }""", "rising order")]
     [InlineData("""{ "GoldLeafCounter": COUNTER, "LogisticsPointCounter": COUNTER, "StaminaJar": ANCHOR }""", "from 0 to 1")]
     public void Bad_entries_are_refused_with_a_message_naming_the_problem(string template, string message)

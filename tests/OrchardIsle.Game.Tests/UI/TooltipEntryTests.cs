@@ -1,6 +1,7 @@
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Tests.Cards;
+using OrchardIsle.Game.Tests.Crops;
 using OrchardIsle.Game.UI;
 using Xunit;
 
@@ -25,8 +26,9 @@ public sealed class TooltipEntryTests
 
     [Theory]
     [InlineData(0f, "Ready to harvest")]
-    [InlineData(2f, "Matured in <size=40>2</size> cycle")]
-    [InlineData(1.5f, "Matured in <size=40>1.5</size> cycle")]
+    [InlineData(1f, "Matures in <size=40>1</size> cycle")]
+    [InlineData(2f, "Matures in <size=40>2</size> cycles")]
+    [InlineData(1.5f, "Matures in <size=40>1.5</size> cycles")]
     public void A_crop_tooltip_names_the_crop_and_the_cycles_it_still_needs(float duration, string expected)
     {
         using var scene = new TooltipScene();
@@ -109,5 +111,32 @@ public sealed class TooltipEntryTests
             var gold = Utility.MoneyToString(cards.Config.cropYieldConfig.GetConfig(CardID.Lemon).goldYield);
             Assert.Equal("Gain <size=40>" + gold + " x " + multiplier + "<sprite=0></size>on harvest", yield.content);
         }
+    }
+
+    [Fact]
+    public void The_irrigation_figure_of_the_yield_tooltip_is_the_irrigation_the_crop_gets()
+    {
+        using var island = new CropIslandScene();
+        island.Learn(TechniqueType.Irrigation);
+        island.Tile(2, 1).terrainType = TerrainType.Coastal;
+        var crop = island.Plant(CardID.Lemon, 2, 1);
+
+        var bonus = LabellingManager.GetYieldInfo(crop).Find(entry => entry.title == "Bonus");
+
+        Assert.Equal("+50% terrain bonus", bonus.content);
+        Assert.StartsWith("<b><color=#DDFE7E>+50%</color></b> irrigation bonus", LabellingManager.GetCropInfo(crop)[2].content);
+    }
+
+    [Fact]
+    public void A_crop_card_tells_in_how_many_cycles_its_crop_matures()
+    {
+        using var cards = new CardScene();
+        var card = cards.StandCardObject(CardID.Lemon);
+        var cycles = cards.Config.cropYieldConfig.GetConfig(CardID.Lemon).matureDuration;
+
+        var entries = LabellingManager.GetCardInfo(card);
+
+        Assert.Equal(LabellingManager.MaturesIn(cycles), entries[0].content);
+        Assert.Equal($"Matures in <size=40>{cycles}</size> cycle{(cycles == 1 ? "" : "s")}", entries[0].content);
     }
 }

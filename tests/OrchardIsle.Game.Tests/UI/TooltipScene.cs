@@ -17,7 +17,7 @@ namespace OrchardIsle.Game.Tests.UI;
 /// <summary>The shipped content and font, a camera and the tooltip built by its rig with the shipped look.</summary>
 internal sealed class TooltipScene : IDisposable
 {
-    public static readonly TooltipStyle ShippedStyle = TooltipStyle.Load(Path.Combine(RepositoryPaths.Content, "ui", TooltipStyle.FileName));
+    public static readonly TooltipStyle ShippedStyle = TooltipStyle.Load(RepositoryPaths.Content);
 
     private static readonly ContentTables Shipped = ContentLoader.Load(RepositoryPaths.Content);
 

@@ -1,5 +1,5 @@
-using System.IO;
 using OrchardIsle.Engine.Mathematics;
+using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Tests.Fixtures;
 using OrchardIsle.Game.UI;
 using Xunit;
@@ -11,47 +11,34 @@ public sealed class TooltipStyleTests
     [Fact]
     public void The_shipped_look_has_four_boxes_and_the_bonus_highlight_for_the_bubble()
     {
-        using var log = new LogCapture();
+        var style = TooltipStyle.Load(RepositoryPaths.Content);
 
-        var style = TooltipStyle.Load(Path.Combine(RepositoryPaths.Content, "ui", TooltipStyle.FileName));
-
-        Assert.Empty(log.Lines);
         Assert.Equal(4, style.BoxCount);
         Assert.Equal(Color.FromHex("#DDFE7E"), style.HasBonusColor);
     }
 
-    [Theory]
-    [InlineData("{ \"boxCount\": 2 }", 2)]
-    [InlineData("{ \"boxCount\": 0 }", 1)]
-    public void A_field_left_out_keeps_the_built_in_value_and_at_least_one_box_is_built(string json, int boxes)
+    [Fact]
+    public void A_field_left_out_keeps_the_built_in_value()
     {
-        var style = TooltipStyle.Parse(json);
+        var style = TooltipStyle.Parse("{ \"boxCount\": 2 }");
 
-        Assert.Equal(boxes, style.BoxCount);
+        Assert.Equal(2, style.BoxCount);
         Assert.Equal(new TooltipStyle().BoxWidth, style.BoxWidth);
     }
 
     [Theory]
-    [InlineData("{ \"boxCuont\": 2 }", "boxCuont")]
-    [InlineData("{ \"boxColor\": \"cream\" }", "boxColor")]
-    [InlineData("{ \"boxWidth\": -3 }", "boxWidth")]
-    [InlineData("{ \"boxCount\": ", "")]
-    public void A_faulty_file_falls_back_to_the_built_in_look_with_one_warning(string json, string named)
+    [InlineData("{ \"boxCuont\": 2 }", "ui/tooltip.json, field \"boxCuont\": unknown field")]
+    [InlineData("{ \"boxColor\": \"cream\" }", "ui/tooltip.json, field \"boxColor\": expected a colour")]
+    [InlineData("{ \"boxWidth\": -3 }", "ui/tooltip.json, field \"boxWidth\": -3 is out of range; it must be from 1 to 1920.")]
+    [InlineData("{ \"boxCount\": 0 }", "ui/tooltip.json, field \"boxCount\": 0 is out of range; it must be from 1 to 8.")]
+    [InlineData("{ \"boxCount\": 100000000 }", "ui/tooltip.json, field \"boxCount\": 100000000 is out of range; it must be from 1 to 8.")]
+    [InlineData("{ \"titleSize\": 1e9 }", "ui/tooltip.json, field \"titleSize\": 1E+09 is out of range; it must be from 1 to 200.")]
+    [InlineData("{ \"boxCount\": 2, \"boxCount\": 3 }", "ui/tooltip.json, field \"boxCount\": the field is given twice; give it once.")]
+    [InlineData("{ \"boxCount\": ", "ui/tooltip.json: malformed JSON")]
+    public void A_faulty_look_is_refused_with_one_message_naming_the_field(string json, string message)
     {
-        var path = Path.GetTempFileName();
-        try
-        {
-            File.WriteAllText(path, json);
-            using var log = new LogCapture();
+        var error = Assert.Throws<ContentException>(() => TooltipStyle.Parse(json));
 
-            var style = TooltipStyle.Load(path);
-
-            Assert.Equal(new TooltipStyle(), style);
-            Assert.Contains(named, Assert.Single(log.Lines));
-        }
-        finally
-        {
-            File.Delete(path);
-        }
+        Assert.StartsWith(message, error.Message, System.StringComparison.Ordinal);
     }
 }

@@ -1,4 +1,5 @@
 using System.IO;
+using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Tests.Fixtures;
 using OrchardIsle.Game.UI;
 using Xunit;
@@ -20,10 +21,11 @@ public sealed class UITextsTests
     }
 
     [Theory]
-    [InlineData(null)]
-    [InlineData("{ \"Title\": ")]
-    [InlineData("{ \"Titel\": \"Orchard Isle\" }")]
-    public void MissingOrBrokenTextsFallBackToTheirNames(string? fileText)
+    [InlineData(null, "ui/texts.json: the file is missing.")]
+    [InlineData("{ \"Title\": ", "ui/texts.json: malformed JSON")]
+    [InlineData("{ \"Titel\": \"Orchard Isle\" }", "ui/texts.json, entry \"Titel\": unknown UIText \"Titel\"")]
+    [InlineData("{ \"Title\": \"Orchard Isle\", \"Tagline\": \"t\", \"StartButton\": \"Start\" }", "ui/texts.json: no text for \"EndCycleButton\"; every interface text needs one.")]
+    public void Missing_or_broken_texts_are_refused_with_one_message(string? fileText, string message)
     {
         var folder = Directory.CreateTempSubdirectory("orchard-texts").FullName;
         try
@@ -34,11 +36,9 @@ public sealed class UITextsTests
                 File.WriteAllText(Path.Combine(folder, "ui", "texts.json"), fileText);
             }
 
-            using var log = new LogCapture();
-            var texts = UITexts.Load(folder);
+            var error = Assert.Throws<ContentException>(() => UITexts.Load(folder));
 
-            Assert.Equal(nameof(UIText.Title), texts[UIText.Title]);
-            Assert.NotEmpty(log.Lines);
+            Assert.StartsWith(message, error.Message, System.StringComparison.Ordinal);
         }
         finally
         {

@@ -15,8 +15,8 @@ public sealed class DrawEffect(int amount) : Effect
     public int Amount { get; } = amount;
 
     /// <summary>Builds the effect from its table row.</summary>
-    /// <exception cref="ContentException">"amount" is missing or below 1.</exception>
-    public static DrawEffect Read(ContentRow row) => new(EffectFields.AtLeastOne(row, "amount"));
+    /// <exception cref="ContentException">"amount" is missing, below 1 or too large.</exception>
+    public static DrawEffect Read(ContentRow row) => new(EffectFields.AtLeastOne(row, "amount", EffectFields.MaxCards));
 
     public override GameAction GetGameAction(List<Card>? targets) => new DrawCardsGA(Amount, CardType.Crop);
 }

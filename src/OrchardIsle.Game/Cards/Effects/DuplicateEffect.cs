@@ -15,8 +15,8 @@ public sealed class DuplicateEffect(int amount) : Effect
     public int Amount { get; } = amount;
 
     /// <summary>Builds the effect from its table row.</summary>
-    /// <exception cref="ContentException">"amount" is missing or below 1.</exception>
-    public static DuplicateEffect Read(ContentRow row) => new(EffectFields.AtLeastOne(row, "amount"));
+    /// <exception cref="ContentException">"amount" is missing, below 1 or too large.</exception>
+    public static DuplicateEffect Read(ContentRow row) => new(EffectFields.AtLeastOne(row, "amount", EffectFields.MaxCards));
 
     public override GameAction GetGameAction(List<Card>? targets) => new DuplicateCardGA(Amount, EffectTargets.OrHand(targets, cropsOnly: true));
 }

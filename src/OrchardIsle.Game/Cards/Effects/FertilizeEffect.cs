@@ -16,8 +16,8 @@ public sealed class FertilizeEffect(int bonusYield) : Effect
     public int BonusYield { get; } = bonusYield;
 
     /// <summary>Builds the effect from its table row.</summary>
-    /// <exception cref="ContentException">"bonusYield" is missing or below 1.</exception>
-    public static FertilizeEffect Read(ContentRow row) => new(EffectFields.AtLeastOne(row, "bonusYield"));
+    /// <exception cref="ContentException">"bonusYield" is missing, below 1 or too large.</exception>
+    public static FertilizeEffect Read(ContentRow row) => new(EffectFields.AtLeastOne(row, "bonusYield", ContentLoader.MaxAmount));
 
     public override GameAction GetGameAction(List<Card>? targets) => new FertilizeGA(BonusYield, EffectTargets.OrHand(targets, cropsOnly: true));
 }

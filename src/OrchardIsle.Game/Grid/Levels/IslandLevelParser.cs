@@ -12,6 +12,15 @@ namespace OrchardIsle.Game.Grid.Levels;
 /// </summary>
 public static partial class IslandLevelParser
 {
+    /// <summary>Most cells an island's map has across and down; every cell becomes scene objects.</summary>
+    public const int MaxSide = 64;
+
+    /// <summary>Most land cells over all layers; each is a tile of the scene, drawn every frame.</summary>
+    public const int MaxLandCells = MaxSide * MaxSide;
+
+    /// <summary>Highest raised layer.</summary>
+    public const int MaxLayer = 8;
+
     private const string CommentStart = "//";
     private const string LayerPrefix = "layer ";
 
@@ -21,6 +30,12 @@ public static partial class IslandLevelParser
         string text;
         try
         {
+            var size = new FileInfo(path).Length;
+            if (size > Config.ContentFile.MaxFileBytes)
+            {
+                throw new LevelFormatException(Path.GetFileName(path), 0, 0, $"the file holds {size} bytes; it may hold at most {Config.ContentFile.MaxFileBytes}");
+            }
+
             text = File.ReadAllText(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -70,7 +85,7 @@ public static partial class IslandLevelParser
 
                 if (!IsKnownSection(name))
                 {
-                    throw new LevelFormatException(file, lineNumber, 2, $"[{name}] is not a section of a level (island, legend, layer N, soil, decor, objects)");
+                    throw new LevelFormatException(file, lineNumber, 2, $"[{name}] is not a section of a level (island, legend, layer 0 to {MaxLayer}, soil, decor, objects)");
                 }
 
                 current = new LevelSection(name, lineNumber);
@@ -92,7 +107,8 @@ public static partial class IslandLevelParser
     private static bool IsKnownSection(string name) =>
         name is "island" or "legend" or "soil" or "decor" or "objects"
         || (name.StartsWith(LayerPrefix, StringComparison.Ordinal)
-            && int.TryParse(name.AsSpan(LayerPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out _));
+            && int.TryParse(name.AsSpan(LayerPrefix.Length), NumberStyles.None, CultureInfo.InvariantCulture, out var layer)
+            && layer <= MaxLayer);
 
     private static LevelSection Require(string file, Dictionary<string, LevelSection> sections, string name) =>
         sections.TryGetValue(name, out var section)

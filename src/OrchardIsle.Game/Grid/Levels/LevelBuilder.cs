@@ -86,6 +86,12 @@ internal sealed class LevelBuilder
 
         height = baseLayer.Lines.Count;
         width = baseLayer.Lines[0].Text.Length;
+        if (width > IslandLevelParser.MaxSide || height > IslandLevelParser.MaxSide)
+        {
+            var line = height > IslandLevelParser.MaxSide ? baseLayer.Lines[IslandLevelParser.MaxSide].Line : baseLayer.Lines[0].Line;
+            throw new LevelFormatException(file, line, 1, $"the [layer 0] map is {width} x {height} cells; an island is at most {IslandLevelParser.MaxSide} x {IslandLevelParser.MaxSide}");
+        }
+
         topLayer = new int[width, height];
         ReadGrid(baseLayer, (cell, symbol, line, column) =>
         {
@@ -132,6 +138,11 @@ internal sealed class LevelBuilder
                 ground.Add(cell);
                 topLayer[cell.X, cell.Y] = cell.Z;
             }, z);
+
+            if (ground.Count > IslandLevelParser.MaxLandCells)
+            {
+                throw new LevelFormatException(file, layer.HeaderLine, 1, $"the island has {ground.Count} land cells up to [layer {z}]; it may have at most {IslandLevelParser.MaxLandCells}");
+            }
         }
 
         foreach (var (name, section) in sections)

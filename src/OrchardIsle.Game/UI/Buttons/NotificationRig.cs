@@ -50,6 +50,7 @@ public static class NotificationRig
         popup.popupSFX = SoundNames.Ding;
         popup.popupAnimation = intro;
         root.AddComponent<NotificationManager>();
+        root.AddComponent<CollectibleNotices>();
         root.SetActive(true);
         return popup;
     }

@@ -8,15 +8,15 @@ using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.Tweening;
 using OrchardIsle.Game.Art;
 
-namespace OrchardIsle;
+namespace OrchardIsle.Demo;
 
 /// <summary>
-/// What the window shows until the game scene arrives: the painted art on a calm sea, icons
-/// bobbing gently, and a camera that pans by dragging and zooms with the wheel.
+/// The world behind the demo's interface: a painted panel of icons bobbing gently on a calm sea,
+/// a camera that pans by dragging and zooms with the wheel, and the halftone cover it opens behind.
 /// </summary>
-internal static class ShowcaseScene
+internal static class DemoWorld
 {
-    /// <summary>The sea the showcase is set on.</summary>
+    /// <summary>The sea the world is set on.</summary>
     public static readonly Color Sea = Color.FromHex("#3A8FA8");
 
     /// <summary>The colour of the opening halftone cover.</summary>
@@ -60,11 +60,6 @@ internal static class ShowcaseScene
         var panel = Place(scene, "Panel", SpriteNames.PanelFrame, new Vector3(1.3f, 0.25f, 0f), 0).GetComponent<SpriteRenderer>()!;
         panel.DrawMode = SpriteDrawMode.Sliced;
         panel.Size = new Vector2(3.3f, 3.1f);
-        var card = Place(scene, "Card", SpriteNames.CardFrame, new Vector3(-2.1f, 0.2f, 0f), 2);
-        card.Transform.LocalEulerAngles = new Vector3(0f, 0f, 6f);
-        var button = Place(scene, "Button", SpriteNames.Button, new Vector3(1.3f, -1.85f, 0f), 2).GetComponent<SpriteRenderer>()!;
-        button.DrawMode = SpriteDrawMode.Sliced;
-        button.Size = new Vector2(2.6f, 0.8f);
 
         for (var i = 0; i < Icons.Length; i++)
         {
