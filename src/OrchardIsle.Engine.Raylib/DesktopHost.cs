@@ -32,6 +32,7 @@ namespace OrchardIsle.Engine.Raylib;
 public sealed class DesktopHost : IDisposable
 {
     private readonly WindowSettings settings;
+    private readonly ScratchWorkingFolder scratch;
     private readonly RaylibInput input = new();
     private readonly InputDeviceReader inputReader = new();
     private readonly IClock clock = new SystemClock();
@@ -46,9 +47,10 @@ public sealed class DesktopHost : IDisposable
     private bool screenshotRequested;
     private bool disposed;
 
-    private DesktopHost(WindowSettings settings, Scene scene)
+    private DesktopHost(WindowSettings settings, Scene scene, ScratchWorkingFolder scratch)
     {
         this.settings = settings;
+        this.scratch = scratch;
         Scene = scene;
         Graphics = new RaylibGraphicsDevice();
         Renderer = new DrawListRenderer(Graphics);
@@ -93,6 +95,7 @@ public sealed class DesktopHost : IDisposable
             throw new WindowUnavailableException(reason);
         }
 
+        var scratch = ScratchWorkingFolder.Create();
         try
         {
             NativeChatter.Install();
@@ -114,21 +117,23 @@ public sealed class DesktopHost : IDisposable
             }
 
             RaylibApi.SetConfigFlags(flags);
-            RaylibApi.InitWindow(settings.Width, settings.Height, settings.Title);
+            scratch.OpenFromHere(() => RaylibApi.InitWindow(settings.Width, settings.Height, settings.Title));
         }
         catch (DllNotFoundException exception)
         {
+            scratch.Dispose();
             throw new WindowUnavailableException("The window library could not be loaded: " + exception.Message, exception);
         }
 
         NativeChatter.Flush();
         if (!RaylibApi.IsWindowReady())
         {
+            scratch.Dispose();
             throw new WindowUnavailableException("Could not open a window: the display gave no OpenGL 3.3 context.");
         }
 
         RaylibApi.SetExitKey(KeyboardKey.Null);
-        return new DesktopHost(settings, scene ?? new Scene("Main"));
+        return new DesktopHost(settings, scene ?? new Scene("Main"), scratch);
     }
 
     /// <summary>From the next frame on, the scene reads <paramref name="input"/> (as a bot drives it)
@@ -289,6 +294,7 @@ public sealed class DesktopHost : IDisposable
         Renderer.Dispose();
         Graphics.Dispose();
         RaylibApi.CloseWindow();
+        scratch.Dispose();
     }
 
     private void OnFault(Exception exception, string where)

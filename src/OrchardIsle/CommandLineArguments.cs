@@ -23,6 +23,7 @@ internal sealed record CommandLineArguments
     public const string ContentOption = "--content";
     public const string RenderSoundsOption = "--render-sounds";
     public const string AutoplayOption = "--autoplay";
+    public const string JournalOption = "--journal";
     public const string SeedOption = "--seed";
     public const string StartupTimeOption = "--startup-time";
 
@@ -40,6 +41,7 @@ internal sealed record CommandLineArguments
         new(ContentOption, CommandLineValue.Folder, "DIR", "content", "Uses another content folder, for the game or the check."),
         new(RenderSoundsOption, CommandLineValue.Folder, "DIR", "sounds", "Renders every synthesized sound to WAV files in DIR."),
         new(AutoplayOption, CommandLineValue.Count, "N", "20", "A bot plays N cycles in the window, as a demo."),
+        new(JournalOption, CommandLineValue.Count, "N", "2", "Opens the journal on its tab N once play is under way."),
         new(SeedOption, CommandLineValue.Integer, "S", "42", "Seeds the game's random source, so a run repeats."),
         CommandLineOption.Switch(StartupTimeOption, "Opens the window, prints the time to the first frame and exits."),
     ];
@@ -73,6 +75,8 @@ internal sealed record CommandLineArguments
     public string? SoundsFolder { get; init; }
 
     public int? AutoplayCycles { get; init; }
+
+    public int? JournalTab { get; init; }
 
     public int? Seed { get; init; }
 
@@ -190,6 +194,7 @@ internal sealed record CommandLineArguments
             ContentOption => before with { ContentFolder = value },
             RenderSoundsOption => before with { SoundsFolder = value },
             AutoplayOption => before with { AutoplayCycles = number },
+            JournalOption => before with { JournalTab = number },
             SeedOption => before with { Seed = number },
             StartupTimeOption => before with { StartupTime = true },
             _ => throw new InvalidOperationException($"The option {option.Name} has no field."),
@@ -214,6 +219,11 @@ internal sealed record CommandLineArguments
         if (problem.Length == 0 && parsed.AutoplayCycles is not null && parsed.Demo)
         {
             problem = $"{AutoplayOption} plays the game, not {DemoOption}.";
+        }
+
+        if (problem.Length == 0 && parsed.JournalTab is not null && parsed.Demo)
+        {
+            problem = $"{JournalOption} opens the game's journal, which {DemoOption} has not.";
         }
 
         return problem;

@@ -28,9 +28,18 @@ internal static class GameScene
             host.ScreenshotSaved += notices.ScreenshotSaved;
         }
 
+        AutoplayBot? bot = null;
         if (options.Autoplay is { } input && options.AutoplayCycles is { } cycles)
         {
-            AutoplayRig.Attach(parts, input, options.Seed ?? 1, cycles);
+            bot = AutoplayRig.Attach(parts, input, options.Seed ?? 1, cycles);
+        }
+
+        if (options.JournalTab is { } tab)
+        {
+            var opener = host.Scene.CreateObject("Journal Opener").AddComponent<JournalOpener>();
+            opener.parts = parts;
+            opener.tabIndex = tab - 1;
+            opener.waitFor = bot;
         }
     }
 }

@@ -17,6 +17,9 @@ internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Isl
 
     /// <summary>The content folder.</summary>
     public string ContentFolder => Scene.ContentFolder;
+    /// <summary>With <c>--journal N</c>: the journal opens on its tab N (from 1) once play is under
+    /// way (after the bot's cycles with <c>--autoplay</c>).</summary>
+    public int? JournalTab { get; init; }
 
     /// <summary>
     /// With <c>--autoplay</c>, the input the scene plays on instead of the mouse and keyboard (the

@@ -66,7 +66,10 @@ public static class Program
             Demo: arguments.Demo,
             Island: arguments.Island,
             AutoplayCycles: arguments.AutoplayCycles,
-            Seed: arguments.Seed);
+            Seed: arguments.Seed)
+        {
+            JournalTab = arguments.JournalTab,
+        };
         if (arguments.ScreenshotPath is { } screenshotPath)
         {
             return ScreenshotCommand.Run(screenshotPath, arguments.Frames ?? ScreenshotCommand.DefaultFrames, options);

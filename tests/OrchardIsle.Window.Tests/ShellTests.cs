@@ -359,6 +359,8 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
     [KeyboardFact]
     public void F12_saves_a_screenshot_and_F11_goes_full_screen_even_while_a_bot_plays()
     {
+        // The window library saves a picture of its own on F12 into the folder the window opened from.
+        var strayPictures = Directory.GetFiles(System.Environment.CurrentDirectory, "screenshot*.png").Length;
         using var host = OpenHost(width: 800, height: 600);
         host.ScreenshotFolder = Path.Combine(data, "screenshots");
         host.UseSimulatedInput(new SimulatedInput());
@@ -368,6 +370,7 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
         Assert.True(Press(host, "F11", () => host.Scene.Screen.Size == new Vector2(1280f, 720f)), "F11 did not fill the display.");
         Assert.True(Press(host, "F11", () => host.Scene.Screen.Size == new Vector2(800f, 600f)), "F11 did not give the window its size back.");
         Assert.Single(Directory.GetFiles(host.ScreenshotFolder));
+        Assert.Equal(strayPictures, Directory.GetFiles(System.Environment.CurrentDirectory, "screenshot*.png").Length);
     }
 
     [KeyboardFact]

@@ -17,9 +17,10 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// closes the start view, drags crop cards onto free tiles, holds the pointer on grown crops,
 /// drags cards back into the hand, drops crop cards on cards they evolve or cross-pollinate once
 /// those techniques are known, and ends cycles by key or button — sometimes while a flow is
-/// still running. Seeded, so a run can be repeated.
+/// still running — and once a cycle, when there is something to do there, works the journal
+/// (see AutoplayBot.Journal.cs). Seeded, so a run can be repeated.
 /// </summary>
-public sealed class AutoplayBot : Component, IUpdatable
+public sealed partial class AutoplayBot : Component, IUpdatable
 {
     private readonly BotGesture gesture = new();
     private readonly List<Card> cropCards = [];
@@ -150,6 +151,11 @@ public sealed class AutoplayBot : Component, IUpdatable
         if (ActionSystem.Instance.IsPerforming && random.NextDouble() < 0.85)
         {
             idleFrames = 3;
+            return;
+        }
+
+        if (TryWorkJournal())
+        {
             return;
         }
 

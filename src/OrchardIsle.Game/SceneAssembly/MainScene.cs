@@ -1,5 +1,6 @@
 using System.Numerics;
 using OrchardIsle.Engine.Cameras;
+using OrchardIsle.Engine.Debugging;
 using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.UI;
@@ -13,6 +14,7 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Buttons;
+using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.SceneAssembly;
@@ -103,7 +105,9 @@ public static class MainScene
         var logistics = HudRig.BuildLogisticsPointCounter(hudRoot, settings);
         tooltips.Attach(RectOf(logistics.Transform.Parent!), HudTooltip.LogisticsPoints);
         tooltips.Attach(RectOf(HudRig.BuildStaminaJar(hudRoot, settings).Transform), HudTooltip.Stamina);
-        tooltips.Attach(RectOf(HudRig.BuildLevelDisplay(hudRoot).Transform), HudTooltip.Level);
+        var level = HudRig.BuildLevelDisplay(hudRoot);
+        tooltips.Attach(RectOf(level.Transform), HudTooltip.Level);
+        HudRig.AddLevelStars(level, ConfigManager.Instance.userLevelConfig);
         var calendar = HudRig.BuildCalendar(hudRoot);
         tooltips.Attach(RectOf(calendar.Transform), HudTooltip.Calendar);
         HudRig.BuildHarvestInfoPanel(hudRoot);
@@ -133,6 +137,9 @@ public static class MainScene
         HudRig.BuildParticleEffects(scene);
         NotificationRig.BuildNotificationPopup(root);
         var notices = NoticeRig.Build(root);
+        var journalButton = HudRig.BuildJournalButton(hudRoot);
+        content.HudTooltips.Attach(RectOf(journalButton.Transform), HudTooltip.Journal);
+        var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
 
@@ -147,7 +154,11 @@ public static class MainScene
         }
 
         views.hudView = handView;
-        scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
+        views.journalView = journal.View;
+        var console = scene.CreateObject("Debug Console").AddComponent<DebugConsole>();
+        scene.CreateObject("Debug Cheat").AddComponent<DebugCheat>().console = console;
+        var shortcuts = scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
+        shortcuts.console = console;
 
         var labels = TooltipRig.Build(scene, content.TooltipStyle);
         IslandTooltips.Attach(input, labels);
@@ -162,6 +173,8 @@ public static class MainScene
             GoldLeafCounter = goldLeaf,
             Calendar = calendar,
             Notices = new HostNotices(notices, texts),
+            Journal = journal,
+            JournalButton = journalButton,
         };
     }
 }

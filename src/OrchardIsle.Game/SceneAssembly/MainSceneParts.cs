@@ -4,7 +4,9 @@ using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Grid;
+using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
+using OrchardIsle.Game.UI.Journal;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -25,6 +27,12 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     /// <summary>What the host tells the player in the notice banner, or null.</summary>
     public HostNotices? Notices { get; init; }
+
+    /// <summary>The journal and its controls, or null.</summary>
+    public JournalParts? Journal { get; init; }
+
+    /// <summary>The HUD's journal button, or null.</summary>
+    public JournalButton? JournalButton { get; init; }
 
     /// <summary>Whether the start screen is still up.</summary>
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;

@@ -9,4 +9,5 @@ public enum HudTooltip
     Level,
     Calendar,
     EndCycle,
+    Journal,
 }

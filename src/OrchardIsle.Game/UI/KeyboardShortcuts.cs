@@ -1,3 +1,4 @@
+using OrchardIsle.Engine.Debugging;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Core;
@@ -7,14 +8,19 @@ namespace OrchardIsle.Game.UI;
 
 /// <summary>
 /// Keys for the desk player: Space or Enter ends the cycle while only the HUD is up (the start
-/// screen closed and no panel open), Escape closes the front-most open view other than the HUD.
+/// screen closed and no panel open), J opens and closes the journal, Escape closes the front-most
+/// open view other than the HUD. While the debug console is open its typing is its own: no key
+/// reaches the game.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IUpdatable
 {
+    /// <summary>The debug console, whose open command line takes every key.</summary>
+    public DebugConsole? console;
+
     public void Update()
     {
         var input = Scene.Input;
-        if (ViewManager.Instance is not { } views)
+        if (ViewManager.Instance is not { } views || console is { IsOpen: true })
         {
             return;
         }
@@ -23,10 +29,28 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
         {
             TopMostView(views)?.Close();
         }
+        else if (input.WasKeyPressed(Key.J) && views.journalView is { } journal && views.startView is not { IsOpen: true })
+        {
+            ToggleJournal(views, journal);
+        }
         else if ((input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter)) && TopMostView(views) is null
             && views.startView is not { IsOpen: true } && CycleSystem.TryGetInstance(out var cycles))
         {
             cycles.EndCycle();
+        }
+    }
+
+    /// <summary>Closes the journal when it is in front; opens it when no other view is up.</summary>
+    private static void ToggleJournal(ViewManager views, UIView journal)
+    {
+        var top = TopMostView(views);
+        if (top == journal)
+        {
+            journal.Close();
+        }
+        else if (top is null)
+        {
+            journal.Open(true);
         }
     }
 

@@ -137,7 +137,7 @@ internal sealed class HandScene : IDisposable
         AudioEngine.Current = previousEngine;
     }
 
-    private static AudioClip Tone(string name)
+    internal static AudioClip Tone(string name)
     {
         var samples = new float[AudioFormat.SecondsToFrames(10f)];
         Array.Fill(samples, 0.1f);

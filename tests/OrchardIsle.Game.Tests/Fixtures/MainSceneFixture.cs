@@ -15,7 +15,8 @@ namespace OrchardIsle.Game.Tests.Fixtures;
 
 /// <summary>
 /// The game's real scene on the headless host with the shipped content, at the window's size,
-/// with an audio object on a silent engine (no sounds in its library, so nothing is synthesized).
+/// with an audio object on a silent engine (no sounds in its library unless a test names some, as
+/// plain tones, so nothing is synthesized).
 /// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
@@ -23,7 +24,7 @@ internal sealed class MainSceneFixture : IDisposable
 
     private readonly AudioEngine previousEngine = AudioEngine.Current;
 
-    public MainSceneFixture(int seed = 1)
+    public MainSceneFixture(int seed = 1, params string[] audibleSounds)
     {
         AudioEngine.Current = new AudioEngine(new SilentAudioOutput());
         Host = new HeadlessHost(seed);
@@ -32,11 +33,36 @@ internal sealed class MainSceneFixture : IDisposable
         CustomExtensions.SeedShuffle(seed);
         Host.Scene.Screen.Resize(1280, 720);
         Parts = MainScene.Build(Host.Scene, Shipped);
-        AudioRig.Create(Host.Scene, [], [], System.Threading.Tasks.Task.FromResult(new MusicCollection([], [])));
+        var groups = new SoundLibrary.SoundGroup[audibleSounds.Length];
+        for (var i = 0; i < groups.Length; i++)
+        {
+            groups[i] = new SoundLibrary.SoundGroup { groupID = audibleSounds[i], group = [Cards.HandScene.Tone(audibleSounds[i])] };
+        }
+
+        Audio = AudioRig.Create(Host.Scene, groups, [], System.Threading.Tasks.Task.FromResult(new MusicCollection([], [])));
         Host.RunFrame();
     }
 
     public HeadlessHost Host { get; }
+
+    public AudioManager Audio { get; }
+
+    /// <summary>Whether an effect player is sounding.</summary>
+    public bool IsSoundPlaying
+    {
+        get
+        {
+            foreach (var source in Audio.sfxSources)
+            {
+                if (source.IsPlaying)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
 
     public MainSceneParts Parts { get; }
 
