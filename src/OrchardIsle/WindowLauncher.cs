@@ -19,7 +19,7 @@ internal static class WindowLauncher
     /// no sound device is opened and no sound is made.</summary>
     public static int Run(WindowSettings settings, LaunchOptions options, bool withSound, Func<DesktopHost, int> run)
     {
-        var art = GameScene.PrepareArt();
+        var art = options.Art ?? GameScene.PrepareArt();
         DesktopHost host;
         try
         {
