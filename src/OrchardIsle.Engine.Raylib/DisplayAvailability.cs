@@ -1,4 +1,6 @@
 using System;
+using System.Threading;
+using System.Threading.Tasks;
 
 namespace OrchardIsle.Engine.Raylib;
 
@@ -8,10 +10,29 @@ namespace OrchardIsle.Engine.Raylib;
 /// </summary>
 public static class DisplayAvailability
 {
+    private static Task<(bool Found, string Reason)>? earlyCheck;
+
     /// <summary>False, with the reason, when this is Linux and neither an X nor a Wayland display is
     /// set, or the X display (the window library's way onto the screen, XWayland included) cannot be
     /// opened with OpenGL.</summary>
     public static bool TryFindDisplay(out string reason)
+    {
+        // The answer of a check started early, once; any later call asks afresh.
+        if (Interlocked.Exchange(ref earlyCheck, null) is { } pending)
+        {
+            (var found, reason) = pending.GetAwaiter().GetResult();
+            return found;
+        }
+
+        return Check(out reason);
+    }
+
+    /// <summary>Starts the check on a worker thread, so that it overlaps what the program does before
+    /// it opens its window (reading its content); the next <see cref="TryFindDisplay(out string)"/>
+    /// waits for it and gives its answer. Nothing else may talk to the display meanwhile.</summary>
+    public static void BeginCheck() => earlyCheck ??= Task.Run(static () => (Check(out var reason), reason));
+
+    private static bool Check(out string reason)
     {
         var usesX11 = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
         if (!TryFindDisplay(usesX11, Environment.GetEnvironmentVariable, out reason))

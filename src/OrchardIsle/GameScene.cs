@@ -1,4 +1,8 @@
+using System.IO;
+using System.Threading.Tasks;
+using OrchardIsle.Engine.Graphics;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Game.Art;
 using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle;
@@ -8,9 +12,17 @@ namespace OrchardIsle;
 /// the mouse and keys back.</summary>
 internal static class GameScene
 {
-    public static void Build(DesktopHost host, LaunchOptions options)
+    /// <summary>Starts making the painted art ready on a worker thread, from the data folder's
+    /// cache when an earlier run kept it, so it overlaps the opening of the window.</summary>
+    public static Task<PreparedAtlas> PrepareArt()
     {
-        var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = !options.Island });
+        var cache = new AtlasCache(Path.Combine(UserDataFolder.Current.Cache, "art"));
+        return Task.Run(() => GameArt.Prepare(cache));
+    }
+
+    public static void Build(DesktopHost host, LaunchOptions options, Task<PreparedAtlas> art)
+    {
+        var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = !options.Island, Art = art });
         if (parts.Notices is { } notices)
         {
             host.ScreenshotSaved += notices.ScreenshotSaved;

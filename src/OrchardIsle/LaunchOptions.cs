@@ -1,3 +1,5 @@
+using System.Threading.Tasks;
+using OrchardIsle.Engine.Graphics;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.SceneAssembly;
@@ -20,6 +22,10 @@ internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Isl
     /// <summary>With <c>--journal N</c>: the journal opens on its tab N (from 1) once play is under
     /// way (after the bot's cycles with <c>--autoplay</c>).</summary>
     public int? JournalTab { get; init; }
+
+    /// <summary>The art being made ready while the content loaded and the window opens (see
+    /// <see cref="GameScene.PrepareArt"/>); the window starts it itself when null.</summary>
+    public Task<PreparedAtlas>? Art { get; init; }
 
     /// <summary>
     /// With <c>--autoplay</c>, the input the scene plays on instead of the mouse and keyboard (the

@@ -7,7 +7,7 @@ namespace OrchardIsle;
 /// while the window is up is reported and explained on a plain screen until the window closes.</summary>
 internal static class PlayCommand
 {
-    public static int Run(LaunchOptions options) => WindowLauncher.Run(new WindowSettings(), options, host =>
+    public static int Run(LaunchOptions options) => WindowLauncher.Run(new WindowSettings(), options, withSound: true, host =>
     {
         try
         {

@@ -1,5 +1,6 @@
 using System;
 using OrchardIsle.Engine.Randomness;
+using OrchardIsle.Engine.Raylib;
 using OrchardIsle.Game.UI;
 
 namespace OrchardIsle;
@@ -53,6 +54,10 @@ public static class Program
             CustomExtensions.SeedShuffle(seed);
         }
 
+        // A window opens next: the display check and the art need no content, so they go ahead
+        // on worker threads while the content is read and checked.
+        DisplayAvailability.BeginCheck();
+        var art = GameScene.PrepareArt();
         if (!ContentCommand.TryLoad(arguments.ContentFolder, Console.Error, out var content))
         {
             return 1;
@@ -69,6 +74,7 @@ public static class Program
             Seed: arguments.Seed)
         {
             JournalTab = arguments.JournalTab,
+            Art = art,
         };
         if (arguments.ScreenshotPath is { } screenshotPath)
         {

@@ -34,12 +34,15 @@ public static class RenderSoundsCommand
         }
 
         var clock = Stopwatch.StartNew();
-        var catalog = SoundCatalog.Render();
+        var catalog = SoundCatalog.Load(cache: null);
+        var effects = catalog.Effects.GetAwaiter().GetResult();
+        var ambience = catalog.Ambience.GetAwaiter().GetResult();
+        var effectsAndAmbience = clock.Elapsed;
         var music = catalog.Music.GetAwaiter().GetResult();
-        Console.WriteLine($"Effects and ambience rendered in {catalog.RenderTime.TotalMilliseconds:F0} ms, music by {clock.Elapsed.TotalMilliseconds:F0} ms; writing to {folder}");
+        Console.WriteLine($"Effects and ambience rendered in {effectsAndAmbience.TotalMilliseconds:F0} ms, music by {clock.Elapsed.TotalMilliseconds:F0} ms; writing to {folder}");
         Console.WriteLine($"{"Sound",-26} {"Seconds",8} {"Ch",3} {"Peak dB",8} {"RMS dB",8} {"Onset s",8} {"Gap s",6}  Notes");
         var problems = 0;
-        foreach (var (clip, loop) in AllClips(catalog, music))
+        foreach (var (clip, loop) in AllClips(effects, ambience, music))
         {
             var path = Path.Combine(folder, SafeFileName(clip.Name) + ".wav");
             try
@@ -96,11 +99,11 @@ public static class RenderSoundsCommand
         return notes.TrimEnd(' ', ';');
     }
 
-    private static IEnumerable<(AudioClip Clip, bool Loop)> AllClips(SoundCatalog catalog, MusicCollection music)
+    private static IEnumerable<(AudioClip Clip, bool Loop)> AllClips(IReadOnlyDictionary<string, AudioClip[]> effects, IReadOnlyDictionary<string, AudioClip> ambience, MusicCollection music)
     {
         foreach (var design in EffectDesigns.All)
         {
-            foreach (var clip in catalog.Effects[design.Name])
+            foreach (var clip in effects[design.Name])
             {
                 yield return (clip, false);
             }
@@ -118,7 +121,7 @@ public static class RenderSoundsCommand
 
         foreach (var design in AmbienceDesigns.All)
         {
-            yield return (catalog.Ambience[design.Name], true);
+            yield return (ambience[design.Name], true);
         }
     }
 

@@ -31,7 +31,7 @@ internal static class ScreenshotCommand
         }
 
         var settings = new WindowSettings { FixedFrameSeconds = 1d / 60d, Resizable = false };
-        return WindowLauncher.Run(settings, options, host =>
+        return WindowLauncher.Run(settings, options, withSound: false, host =>
         {
             for (var i = 1; i < frames; i++)
             {

@@ -44,6 +44,16 @@ internal static class StartupClock
     public static void Mark(string step) =>
         Steps.Append(Steps.Length == 0 ? string.Empty : ", ").Append(step).Append(' ').Append(ElapsedMilliseconds.ToString(CultureInfo.InvariantCulture)).Append(" ms");
 
+    /// <summary>The processor time and the peak memory of the process so far, as one line:
+    /// "Processor time N ms, peak memory N MiB".</summary>
+    public static string ProcessUsage()
+    {
+        using var process = Process.GetCurrentProcess();
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"Processor time {process.TotalProcessorTime.TotalMilliseconds:F0} ms, peak memory {process.PeakWorkingSet64 / (1024d * 1024d):F0} MiB");
+    }
+
     /// <summary>Logs the time to the first frame with the steps before it; returns the time's line.</summary>
     public static string ReportFirstFrame()
     {

@@ -5,7 +5,8 @@ namespace OrchardIsle;
 
 /// <summary>
 /// The folder where the game keeps everything it writes for the player: the settings
-/// (<c>preferences.json</c>), <c>logs/</c> (the game log and crash reports) and <c>screenshots/</c>.
+/// (<c>preferences.json</c>), <c>logs/</c> (the game log and crash reports), <c>screenshots/</c>
+/// and <c>cache/</c> (work kept for the next start).
 /// By default <c>OrchardIsle</c> in the user's local application data; the variable <c>ORCHARDISLE_DATA_DIR</c> (a full path) puts it elsewhere,
 /// which the tests use so they never write into the player's own folder. When the folder cannot
 /// be created the temporary folder takes its place.
@@ -18,6 +19,10 @@ internal sealed record UserDataFolder(string Root)
     public string Logs => Path.Combine(Root, "logs");
 
     public string Screenshots => Path.Combine(Root, "screenshots");
+
+    /// <summary>Work kept between runs so a start need not repeat it (rendered sounds, the painted
+    /// art); anything in it may be deleted, and is made again.</summary>
+    public string Cache => Path.Combine(Root, "cache");
 
     /// <summary>The folder chosen at start-up; the temporary folder until then.</summary>
     public static UserDataFolder Current { get; set; } = new(Path.Combine(Path.GetTempPath(), FolderName));

@@ -3,7 +3,7 @@ using System.Globalization;
 using OrchardIsle.Demo;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Raylib;
-using OrchardIsle.Game.Audio.Sounds;
+using OrchardIsle.Engine.UI;
 
 namespace OrchardIsle;
 
@@ -15,11 +15,11 @@ internal static class WindowLauncher
     public const int NoDisplayExitCode = 2;
 
     /// <summary>Opens the window on the scene <paramref name="options"/> chose and runs
-    /// <paramref name="run"/> with it; returns the exit code.</summary>
-    public static int Run(WindowSettings settings, LaunchOptions options, Func<DesktopHost, int> run)
+    /// <paramref name="run"/> with it; returns the exit code. Without <paramref name="withSound"/>
+    /// no sound device is opened and no sound is made.</summary>
+    public static int Run(WindowSettings settings, LaunchOptions options, bool withSound, Func<DesktopHost, int> run)
     {
-        SoundCatalog.BeginRendering();
-
+        var art = options.Art ?? GameScene.PrepareArt();
         DesktopHost host;
         try
         {
@@ -42,16 +42,17 @@ internal static class WindowLauncher
                 LogPlayOptions(options);
                 if (options.Demo)
                 {
-                    DemoScene.Build(host.Scene, options.Tables);
-                    audio = GameAudio.Start(host.Scene, options.Scene.Ambience);
+                    DemoScene.Build(host.Scene, options.Tables, art);
+                    audio = GameAudio.Start(host.Scene, options.Scene.Ambience, withSound);
                 }
                 else
                 {
-                    GameScene.Build(host, options);
+                    GameScene.Build(host, options, art);
                     StartupClock.Mark("scene built");
-                    audio = GameAudio.Start(host.Scene, options.Scene.Ambience);
+                    audio = GameAudio.Start(host.Scene, options.Scene.Ambience, withSound);
                 }
 
+                GlyphWarmup.Prepare(host.Scene);
                 StartupClock.Mark("scene ready");
 
                 return run(host);

@@ -20,6 +20,9 @@ internal sealed class Picture
 
     public int Height { get; }
 
+    /// <summary>A copy of the RGBA bytes, rows top to bottom.</summary>
+    public byte[] Pixels() => (byte[])rgba.Clone();
+
     public static Picture Load(string path) => new(PngFile.Read(path, out var width, out var height), width, height);
 
     public (byte R, byte G, byte B) this[int x, int y]

@@ -51,7 +51,6 @@ internal sealed class Voice
     public void MixInto(Span<float> output, float targetGain)
     {
         var clip = Clip!;
-        var data = clip.Data;
         var channels = clip.Channels;
         var frames = output.Length / AudioFormat.OutputChannels;
         var endGain = Releasing ? 0f : targetGain;
@@ -63,11 +62,12 @@ internal sealed class Voice
 
         while (written < frames && clipFrames > 0)
         {
-            var run = Math.Min(frames - written, clipFrames - position);
+            var data = clip.Read(position, frames - written);
+            var run = data.Length / channels;
             for (var i = 0; i < run; i++)
             {
                 gain += step;
-                var source = (position + i) * channels;
+                var source = i * channels;
                 var left = data[source];
                 var right = channels == 2 ? data[source + 1] : left;
                 var target = (written + i) * 2;

@@ -1,8 +1,11 @@
 using System;
 using System.Collections.Generic;
+using System.Globalization;
 using System.Numerics;
+using System.Text;
 using System.Threading.Tasks;
 using OrchardIsle.Engine.Rendering;
+using OrchardIsle.Engine.Storage;
 
 namespace OrchardIsle.Engine.Graphics;
 
@@ -56,10 +59,7 @@ public sealed class AtlasBuilder
     /// <exception cref="InvalidOperationException">They do not fit in the largest atlas.</exception>
     public AtlasImage Paint()
     {
-        var order = new List<Entry>(entries);
-
-        // Tallest first packs shelves tightly; the name breaks ties so the layout never varies.
-        order.Sort(static (a, b) => a.Height != b.Height ? b.Height.CompareTo(a.Height) : string.CompareOrdinal(a.Name, b.Name));
+        var order = SortedEntries();
         for (var size = MinimumSize; size <= MaximumSize; size *= 2)
         {
             if (TryLayout(order, size, out var placements))
@@ -88,6 +88,58 @@ public sealed class AtlasBuilder
         throw new InvalidOperationException($"The {entries.Count} sprites do not fit in a {MaximumSize}x{MaximumSize} atlas.");
     }
 
+    /// <summary>The key of an atlas: everything its pixels depend on, the layout of the sprites and
+    /// the build of every assembly whose code paints them (and of the engine's painter), so any
+    /// change to a sprite or to painting code gives a new key. Painters read code, not files.</summary>
+    private string CacheKeyText(int size, List<Placement> placements)
+    {
+        var text = new StringBuilder("atlas|2|");
+        text.Append(Padding.ToString(CultureInfo.InvariantCulture)).Append('|').Append(size.ToString(CultureInfo.InvariantCulture));
+        var builds = new SortedSet<string>(StringComparer.Ordinal) { typeof(Canvas).Module.ModuleVersionId.ToString("N") };
+        foreach (var placement in placements)
+        {
+            var sprite = placement.Entry;
+            text.Append('|').Append(sprite.Name).Append(string.Create(CultureInfo.InvariantCulture, $"@{placement.X},{placement.Y},{sprite.Width}x{sprite.Height}"));
+            builds.Add(sprite.Paint.Method.Module.ModuleVersionId.ToString("N"));
+        }
+
+        foreach (var build in builds)
+        {
+            text.Append("|build ").Append(build);
+        }
+
+        return text.ToString();
+    }
+
+    /// <summary>
+    /// Makes the atlas ready to go up, on any thread: the layout, and the texture with its mipmaps
+    /// (see <see cref="MipChain"/>), read from <paramref name="cache"/> when an earlier run made it
+    /// from the very same sprites and painting code, else painted now and kept there.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The sprites do not fit in the largest atlas.</exception>
+    public PreparedAtlas Prepare(AtlasCache cache)
+    {
+        ArgumentNullException.ThrowIfNull(cache);
+        var order = SortedEntries();
+        for (var size = MinimumSize; size <= MaximumSize; size *= 2)
+        {
+            if (TryLayout(order, size, out var placements))
+            {
+                var regions = placements.ConvertAll(p => p.Region);
+                var key = CacheKey(size, placements);
+                if (cache.TryLoad(key, size) is { } kept)
+                {
+                    return new PreparedAtlas(size, regions, kept, problem: null);
+                }
+
+                var levels = MipChain.Build(Paint().Rgba, size, size);
+                return new PreparedAtlas(size, regions, levels, cache.Keep(key, size, levels));
+            }
+        }
+
+        throw new InvalidOperationException($"The {entries.Count} sprites do not fit in a {MaximumSize}x{MaximumSize} atlas.");
+    }
+
     /// <summary>Paints the atlas, uploads it to <paramref name="device"/> and adds every sprite to <paramref name="library"/>.</summary>
     public AtlasImage Build(IGraphicsDevice device, SpriteLibrary library)
     {
@@ -102,6 +154,16 @@ public sealed class AtlasBuilder
 
         return image;
     }
+
+    // Tallest first packs shelves tightly; the name breaks ties so the layout never varies.
+    private List<Entry> SortedEntries()
+    {
+        var order = new List<Entry>(entries);
+        order.Sort(static (a, b) => a.Height != b.Height ? b.Height.CompareTo(a.Height) : string.CompareOrdinal(a.Name, b.Name));
+        return order;
+    }
+
+    private byte[] CacheKey(int size, List<Placement> placements) => CacheFile.KeyOf(CacheKeyText(size, placements));
 
     private bool TryLayout(List<Entry> order, int size, out List<Placement> placements)
     {

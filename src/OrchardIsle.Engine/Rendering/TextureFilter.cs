@@ -8,4 +8,8 @@ public enum TextureFilter
 
     /// <summary>Blocky: nearest texel.</summary>
     Point = 1,
+
+    /// <summary>Smooth at about its own size: bilinear without mipmaps, for textures drawn at one
+    /// texel per pixel that change often (glyph pages).</summary>
+    BilinearWithoutMipmaps = 2,
 }

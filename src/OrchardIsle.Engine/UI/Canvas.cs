@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Engine.Text;
 
 namespace OrchardIsle.Engine.UI;
 
@@ -148,6 +149,9 @@ public sealed partial class Canvas : Component, IScreenDrawable
         EnsureLayout();
         var context = new UIDrawContext(drawList, this, ParentMatrix(), 1f);
         DrawNode(rectTransform, context, isCanvasRoot: true);
+
+        // Glyphs the canvas's texts rasterised go up in one upload per glyph page, before the draw list is replayed.
+        GlyphAtlas.For(Scene.Graphics).Flush();
     }
 
     /// <summary>Runs this frame's layout pass if it has not run yet.</summary>

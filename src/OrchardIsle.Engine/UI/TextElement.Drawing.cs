@@ -3,7 +3,8 @@ using OrchardIsle.Engine.Text;
 
 namespace OrchardIsle.Engine.UI;
 
-/// <summary>Glyph and inline sprite quads.</summary>
+/// <summary>Glyph and inline sprite quads. New glyphs go up with the glyph pages when the canvas
+/// has drawn (see <see cref="Canvas.Draw"/>).</summary>
 public sealed partial class TextElement
 {
     // Inline sprites sit in the em box, this far of it above the baseline.
@@ -50,11 +51,10 @@ public sealed partial class TextElement
                 continue;
             }
 
-            var pixelSize = Math.Clamp((int)MathF.Round(glyph.Size * rasterScale), 1, MaximumRasterSize);
+            var pixelSize = PixelSizeOf(glyph, rasterScale);
             var face = resolved.Face(glyph.Bold);
             if (raster is null || raster.PixelSize != pixelSize || raster.Face != face)
             {
-                raster?.Flush();
                 raster = face.GetRaster(device, pixelSize);
             }
 
@@ -72,9 +72,46 @@ public sealed partial class TextElement
                 atlas.Source.W * texel);
             DrawGlyph(context, atlas, quad, GlyphColor(glyph, context.Alpha), snap, density);
         }
-
-        raster?.Flush();
     }
+
+    /// <summary>Rasterises the glyphs this text draws at <paramref name="rasterScale"/> (screen
+    /// pixels per canvas unit), and the digits at each of its sizes, so that a first frame, or a
+    /// count that changes, finds them on the glyph pages.</summary>
+    internal void PrepareGlyphs(float rasterScale)
+    {
+        if (text.Length == 0 || (font ?? Engine.Text.Font.Default) is not { } resolved)
+        {
+            return;
+        }
+
+        var glyphs = Layout().Glyphs;
+        var device = Scene.Graphics;
+        GlyphRaster? raster = null;
+        for (var i = 0; i < glyphs.Count; i++)
+        {
+            var glyph = glyphs[i];
+            if (glyph.IsSprite || char.IsWhiteSpace(glyph.Character) || glyph.Size <= 0f)
+            {
+                continue;
+            }
+
+            var pixelSize = PixelSizeOf(glyph, rasterScale);
+            var face = resolved.Face(glyph.Bold);
+            if (raster is null || raster.PixelSize != pixelSize || raster.Face != face)
+            {
+                raster = face.GetRaster(device, pixelSize);
+                for (var digit = '0'; digit <= '9'; digit++)
+                {
+                    _ = raster.Get(digit);
+                }
+            }
+
+            _ = raster.Get(glyph.Character);
+        }
+    }
+
+    private static int PixelSizeOf(in PlacedGlyph glyph, float rasterScale) =>
+        Math.Clamp((int)MathF.Round(glyph.Size * rasterScale), 1, MaximumRasterSize);
 
     private static void DrawGlyph(in UIDrawContext context, AtlasGlyph atlas, Rect quad, Mathematics.Color tint, bool snap, float density)
     {

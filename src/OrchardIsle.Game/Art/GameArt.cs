@@ -5,7 +5,7 @@ using OrchardIsle.Engine.Rendering;
 namespace OrchardIsle.Game.Art;
 
 /// <summary>
-/// Every sprite of the game, painted by code at start-up into one atlas and registered in the
+/// Every sprite of the game, painted by code into one atlas and registered in the
 /// scene's sprite library under the names of <see cref="SpriteNames"/>.
 /// </summary>
 public static class GameArt
@@ -60,5 +60,14 @@ public static class GameArt
         var builder = new AtlasBuilder();
         AddTo(builder);
         return builder.Build(device, library);
+    }
+
+    /// <summary>Makes the atlas ready to upload, on any thread, from <paramref name="cache"/> when an
+    /// earlier run kept it (see <see cref="AtlasBuilder.Prepare"/>).</summary>
+    public static PreparedAtlas Prepare(AtlasCache cache)
+    {
+        var builder = new AtlasBuilder();
+        AddTo(builder);
+        return builder.Prepare(cache);
     }
 }

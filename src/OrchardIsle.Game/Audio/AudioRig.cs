@@ -9,16 +9,27 @@ namespace OrchardIsle.Game.Audio;
 
 /// <summary>
 /// Builds the game's audio object: the sound library, the audio manager, the music manager (its
-/// playlists arrive when the music has rendered) and the ambience manager.
+/// playlists arrive when the music has loaded) and the ambience manager.
 /// </summary>
 public static class AudioRig
 {
     public const string ObjectName = "Audio Manager";
 
-    /// <summary>Creates the audio object in <paramref name="scene"/> from the sounds of
-    /// <paramref name="catalog"/> and activates it.</summary>
-    public static AudioManager Create(Scene scene, SoundCatalog catalog, AmbienceData[] ambience) =>
-        Create(scene, GroupsOf(catalog.Effects), ambience, catalog.Music);
+    /// <summary>Creates the audio object in <paramref name="scene"/> and activates it; the sounds
+    /// of <paramref name="catalog"/> join it as they finish loading, and the ambience beds that
+    /// <paramref name="ambienceLoops"/> name start once they are there.</summary>
+    public static AudioManager Create(Scene scene, SoundCatalog catalog, IReadOnlyList<AmbienceLoop> ambienceLoops, SoundCache? cache = null)
+    {
+        System.ArgumentNullException.ThrowIfNull(catalog);
+        var manager = Create(scene, [], [], catalog.Music);
+        var loader = manager.SceneObject.AddComponent<SoundLoader>();
+        loader.Effects = catalog.Effects;
+        loader.Beds = catalog.Ambience;
+        loader.AmbienceLoops = ambienceLoops;
+        loader.Cache = cache;
+        loader.Poll();
+        return manager;
+    }
 
     /// <summary>Creates the audio object from its parts and activates it.</summary>
     public static AudioManager Create(Scene scene, SoundLibrary.SoundGroup[] groups, AmbienceData[] ambience, Task<MusicCollection> music)

@@ -33,10 +33,11 @@ public sealed class SoundLibrary : Component
     /// <summary>True when the library holds a group of that name.</summary>
     public bool HasGroup(string name) => name is not null && groupDictionary.ContainsKey(name);
 
-    protected override void OnCreated()
+    /// <summary>Adds groups that arrive after the library was created, with the same checks.</summary>
+    public void AddGroups(SoundGroup[] groups)
     {
-        groupDictionary.Clear();
-        foreach (var soundGroup in soundGroups)
+        System.ArgumentNullException.ThrowIfNull(groups);
+        foreach (var soundGroup in groups)
         {
             var clips = CollectClips(soundGroup);
             if (soundGroup is null || string.IsNullOrEmpty(soundGroup.groupID) || clips.Length == 0)
@@ -48,6 +49,12 @@ public sealed class SoundLibrary : Component
                 Log.Warning($"Sound library on '{SceneObject.Name}': the sound group '{soundGroup.groupID}' is named twice; the first is kept.");
             }
         }
+    }
+
+    protected override void OnCreated()
+    {
+        groupDictionary.Clear();
+        AddGroups(soundGroups);
     }
 
     private static AudioClip[] CollectClips(SoundGroup? soundGroup)

@@ -53,7 +53,14 @@ public static class MainScene
         var events = scene.CreateObject("Event System").AddComponent<EventSystem>();
         CropTemplate.RegisterAll(library, content.Tables.cardObjectConfig);
 
-        GameArt.Build(scene.Graphics, scene.Sprites);
+        if (content.Art is { } art)
+        {
+            art.GetAwaiter().GetResult().Upload(scene.Graphics, scene.Sprites);
+        }
+        else
+        {
+            GameArt.Build(scene.Graphics, scene.Sprites);
+        }
         var island = IslandBuilder.Build(scene, content.Level, content.Objects);
         var camera = BuildCamera(scene, island);
         var input = IslandBuilder.AddInput(scene, island);

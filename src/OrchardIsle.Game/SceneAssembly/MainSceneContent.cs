@@ -1,6 +1,9 @@
 using System.Collections.Generic;
 using System.IO;
+using System.Threading.Tasks;
+using OrchardIsle.Engine.Graphics;
 using OrchardIsle.Engine.Text;
+using OrchardIsle.Game.Art;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Grid;
@@ -40,6 +43,10 @@ public sealed record MainSceneContent(
 
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
+
+    /// <summary>The art, made ready while the window opened (see <see cref="GameArt.Prepare"/>);
+    /// painted on the spot when null.</summary>
+    public Task<PreparedAtlas>? Art { get; init; }
 
     /// <summary>Reads and checks every file the game uses from <paramref name="contentFolder"/>.</summary>
     /// <exception cref="ContentException">A file is missing or wrong, or files disagree (the message

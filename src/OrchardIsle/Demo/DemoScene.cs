@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Threading.Tasks;
 using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Debugging;
 using OrchardIsle.Engine.Events;
@@ -24,7 +25,7 @@ internal static class DemoScene
     private static readonly Color Cream = Color.FromHex("#FFF6E2");
     private static readonly Color Bark = Color.FromHex("#5A3B22");
 
-    public static void Build(Scene scene, ContentTables tables)
+    public static void Build(Scene scene, ContentTables tables, Task<Engine.Graphics.PreparedAtlas>? art = null)
     {
         // The managers the sound and the player's settings live in.
         var managers = scene.CreateObject("Managers", active: false);
@@ -32,7 +33,7 @@ internal static class DemoScene
         managers.AddComponent<GameManager>();
         managers.SetActive(true);
 
-        DemoWorld.Build(scene);
+        DemoWorld.Build(scene, art);
         AddSparkles(scene);
 
         // Look a little to the left, so the painted world sits clear of the panel.

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Threading.Tasks;
 using OrchardIsle.Engine.Cameras;
+using OrchardIsle.Engine.Graphics;
 using OrchardIsle.Engine.Mathematics;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
@@ -32,10 +34,18 @@ internal static class DemoWorld
         SpriteNames.StaminaIcon,
     ];
 
-    /// <summary>Paints the art into <paramref name="scene"/>'s sprites and builds the objects.</summary>
-    public static void Build(Scene scene)
+    /// <summary>Puts the art into <paramref name="scene"/>'s sprites (the prepared art, or painted
+    /// here when there is none) and builds the objects.</summary>
+    public static void Build(Scene scene, Task<PreparedAtlas>? art = null)
     {
-        GameArt.Build(scene.Graphics, scene.Sprites);
+        if (art is null)
+        {
+            GameArt.Build(scene.Graphics, scene.Sprites);
+        }
+        else
+        {
+            art.GetAwaiter().GetResult().Upload(scene.Graphics, scene.Sprites);
+        }
 
         var cameraObject = scene.CreateObject("Camera", active: false);
         var camera = cameraObject.AddComponent<Camera>();

@@ -55,6 +55,42 @@ public sealed class AudioRigTests : IDisposable
     }
 
     [Fact]
+    public void Effects_and_ambience_that_load_after_the_first_frames_join_the_running_rig()
+    {
+        var effects = new TaskCompletionSource<IReadOnlyDictionary<string, AudioClip[]>>();
+        var beds = new TaskCompletionSource<IReadOnlyDictionary<string, AudioClip>>();
+        var catalog = new SoundCatalog(effects.Task, beds.Task, new TaskCompletionSource<MusicCollection>().Task);
+        var loops = AmbienceContent.Parse("{\"ambience\":[{\"clip\":\"Sea\",\"volume\":0.5,\"fadeDuration\":0}]}");
+
+        var manager = AudioRig.Create(host.Scene, catalog, loops);
+        host.RunFrames(3);
+
+        Assert.False(manager.library!.HasGroup("Click"));
+        Assert.All(manager.ambienceSources, s => Assert.False(s.IsPlaying));
+
+        effects.SetResult(new Dictionary<string, AudioClip[]> { ["Click"] = [AudioTestScene.Clip("Click", 0.1f, 0.1f)] });
+        beds.SetResult(new Dictionary<string, AudioClip> { ["Sea"] = sea });
+        host.RunFrame();
+
+        Assert.True(manager.library.HasGroup("Click"));
+        Assert.Same(sea, manager.ambienceSources[0].Clip);
+        Assert.True(manager.ambienceSources[0].IsPlaying);
+    }
+
+    [Fact]
+    public void A_silent_catalog_gives_a_rig_without_sounds_and_without_warnings()
+    {
+        using var log = new LogCapture();
+
+        var manager = AudioRig.Create(host.Scene, SoundCatalog.Silent, AmbienceContent.Parse("{\"ambience\":[{\"clip\":\"Sea\",\"volume\":0.5,\"fadeDuration\":0}]}"));
+        host.RunFrames(3);
+
+        Assert.False(manager.library!.HasGroup("Click"));
+        Assert.All(manager.ambienceSources, s => Assert.False(s.IsPlaying));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
     public void Music_that_fails_to_render_is_logged_once_and_play_goes_on()
     {
         using var log = new LogCapture();

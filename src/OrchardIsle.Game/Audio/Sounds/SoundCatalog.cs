@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using System.Diagnostics;
 using System.Threading;
 using System.Threading.Tasks;
 using OrchardIsle.Engine.Audio;
@@ -8,82 +7,49 @@ using OrchardIsle.Engine.Audio;
 namespace OrchardIsle.Game.Audio.Sounds;
 
 /// <summary>
-/// Every sound of the game, rendered from its design. Effects and ambience (short to render) are
-/// ready when <see cref="Render"/> returns; the music takes seconds of processor time, so it
-/// renders on background threads and <see cref="Music"/> completes when it is done; nothing else
-/// is shared with those threads. Rendering is deterministic. <see cref="Shared"/> renders once
-/// and keeps the result for the program's life.
+/// Every sound of the game, made from its design off the main thread: the effects first, then the
+/// ambience beds, then the music, each completing a task of its own, so nothing waits for what it
+/// does not play yet. With a <see cref="SoundCache"/> a sound an earlier run rendered is read back
+/// instead of rendered, the long loops (ambience and music) stream from their files instead of
+/// living in memory, and once all are there the files of other builds are deleted; without one
+/// everything renders into memory. Rendering is deterministic.
+/// Poll the tasks from the main loop rather than waiting on them there.
 /// </summary>
-public sealed partial class SoundCatalog
+public sealed class SoundCatalog
 {
     /// <summary>Where a one-shot's fading tail is cut, in dBFS: well below anything heard in play.</summary>
     private const float TailThresholdDecibels = -66f;
 
-    private static readonly Lazy<SoundCatalog> SharedCatalog = new(Render, LazyThreadSafetyMode.ExecutionAndPublication);
-
-    private SoundCatalog(Dictionary<string, AudioClip[]> effects, Dictionary<string, AudioClip> ambience, Task<MusicCollection> music, TimeSpan renderTime)
+    internal SoundCatalog(Task<IReadOnlyDictionary<string, AudioClip[]>> effects, Task<IReadOnlyDictionary<string, AudioClip>> ambience, Task<MusicCollection> music)
     {
         Effects = effects;
         Ambience = ambience;
         Music = music;
-        RenderTime = renderTime;
     }
 
-    /// <summary>The catalog of this program, rendered at the first use.</summary>
-    public static SoundCatalog Shared => SharedCatalog.Value;
-
-    /// <summary>Starts rendering <see cref="Shared"/> on a worker thread, so it overlaps whatever
-    /// start-up does next; the first use of <see cref="Shared"/> then waits only for what is left.</summary>
-    public static void BeginRendering() => ThreadPool.QueueUserWorkItem(static _ => TouchShared());
+    /// <summary>A catalog without a sound, for runs that play none (no device, a screenshot).</summary>
+    public static SoundCatalog Silent { get; } = new(
+        Task.FromResult<IReadOnlyDictionary<string, AudioClip[]>>(new Dictionary<string, AudioClip[]>()),
+        Task.FromResult<IReadOnlyDictionary<string, AudioClip>>(new Dictionary<string, AudioClip>()),
+        Task.FromResult(new MusicCollection([], [])));
 
     /// <summary>Effect variants by group name.</summary>
-    public IReadOnlyDictionary<string, AudioClip[]> Effects { get; }
+    public Task<IReadOnlyDictionary<string, AudioClip[]>> Effects { get; }
 
-    /// <summary>Ambience beds by name.</summary>
-    public IReadOnlyDictionary<string, AudioClip> Ambience { get; }
+    /// <summary>Ambience beds by name; completes after the effects.</summary>
+    public Task<IReadOnlyDictionary<string, AudioClip>> Ambience { get; }
 
-    /// <summary>The music, completing once every track is rendered; poll <see cref="Task.IsCompleted"/>
-    /// from the main loop rather than waiting on it there.</summary>
+    /// <summary>The music; completes after the ambience.</summary>
     public Task<MusicCollection> Music { get; }
 
-    /// <summary>Wall-clock time that rendering the effects and ambience took (what start-up waits for).</summary>
-    public TimeSpan RenderTime { get; }
-
-    // A failure stays inside the lazy value and is met again, where it is handled, at the first use.
-    private static void TouchShared()
+    /// <summary>Starts making every sound on worker threads, reading from and filling
+    /// <paramref name="cache"/> when there is one.</summary>
+    public static SoundCatalog Load(SoundCache? cache)
     {
-        try
-        {
-            _ = SharedCatalog.Value;
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-        }
-    }
-
-    /// <summary>Renders the effects and ambience now, spread over the processor's cores, and
-    /// starts the music in the background.</summary>
-    public static SoundCatalog Render()
-    {
-        var clock = Stopwatch.StartNew();
-        var music = Task.Run(RenderMusic);
-        var designs = new List<SoundDesign>(EffectDesigns.All);
-        designs.AddRange(AmbienceDesigns.All);
-        var rendered = RenderAll(designs);
-
-        var effects = new Dictionary<string, AudioClip[]>(StringComparer.Ordinal);
-        foreach (var design in EffectDesigns.All)
-        {
-            effects[design.Name] = rendered[design.Name];
-        }
-
-        var ambience = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        foreach (var design in AmbienceDesigns.All)
-        {
-            ambience[design.Name] = rendered[design.Name][0];
-        }
-
-        return new SoundCatalog(effects, ambience, music, clock.Elapsed);
+        var effects = Task.Run(() => LoadEffects(cache));
+        var ambience = effects.ContinueWith(_ => LoadAmbience(cache), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        var music = ambience.ContinueWith(_ => LoadMusic(cache), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+        return new SoundCatalog(effects, ambience, music);
     }
 
     /// <summary>Renders one variant of a design and masters it: one-shots lose their inaudible
@@ -91,6 +57,7 @@ public sealed partial class SoundCatalog
     /// never above <see cref="SoundDesign.MaximumPeakDecibels"/>.</summary>
     public static AudioClip RenderClip(SoundDesign design, int variant)
     {
+        ArgumentNullException.ThrowIfNull(design);
         ArgumentOutOfRangeException.ThrowIfNegative(variant);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(variant, design.Variants);
         var buffer = design.Render(variant);
@@ -104,7 +71,35 @@ public sealed partial class SoundCatalog
         return buffer.ToClip(design.VariantName(variant), design.Mono);
     }
 
-    private static MusicCollection RenderMusic()
+    /// <summary>A variant from <paramref name="cache"/> when an earlier run kept it, else rendered
+    /// now (and kept there); with <paramref name="stream"/> a kept clip streams from its file.</summary>
+    public static AudioClip ClipFor(SoundDesign design, int variant, SoundCache? cache, bool stream)
+    {
+        if (cache?.TryLoad(design, variant, stream) is { } kept)
+        {
+            return kept;
+        }
+
+        var rendered = RenderClip(design, variant);
+        return cache is null ? rendered : cache.Keep(design, variant, rendered, stream);
+    }
+
+    private static IReadOnlyDictionary<string, AudioClip[]> LoadEffects(SoundCache? cache) =>
+        LoadAll(EffectDesigns.All, cache, stream: false, Environment.ProcessorCount);
+
+    private static IReadOnlyDictionary<string, AudioClip> LoadAmbience(SoundCache? cache)
+    {
+        var rendered = LoadAll(AmbienceDesigns.All, cache, stream: true, Environment.ProcessorCount);
+        var ambience = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var design in AmbienceDesigns.All)
+        {
+            ambience[design.Name] = rendered[design.Name][0];
+        }
+
+        return ambience;
+    }
+
+    private static MusicCollection LoadMusic(SoundCache? cache)
     {
         var designs = new List<SoundDesign>();
         foreach (var plan in MusicDesigns.MainTracks)
@@ -117,11 +112,19 @@ public sealed partial class SoundCatalog
             designs.Add(MusicDesigns.Design(plan));
         }
 
-        var rendered = RenderAll(designs);
+        // The music renders while the game is played: half the cores leave the frame room.
+        var rendered = LoadAll(designs, cache, stream: true, Math.Max(1, Environment.ProcessorCount / 2));
+        if (cache is not null)
+        {
+            designs.AddRange(EffectDesigns.All);
+            designs.AddRange(AmbienceDesigns.All);
+            cache.DeleteAllBut(designs);
+        }
+
         return new MusicCollection(TracksOf(MusicDesigns.MainTracks, rendered), TracksOf(MusicDesigns.MarketTracks, rendered));
     }
 
-    private static Dictionary<string, AudioClip[]> RenderAll(List<SoundDesign> designs)
+    private static Dictionary<string, AudioClip[]> LoadAll(IReadOnlyList<SoundDesign> designs, SoundCache? cache, bool stream, int parallelism)
     {
         var jobs = new List<(SoundDesign Design, int Variant)>();
         foreach (var design in designs)
@@ -133,7 +136,8 @@ public sealed partial class SoundCatalog
         }
 
         var clips = new AudioClip[jobs.Count];
-        Parallel.For(0, jobs.Count, i => clips[i] = RenderClip(jobs[i].Design, jobs[i].Variant));
+        var options = new ParallelOptions { MaxDegreeOfParallelism = parallelism };
+        Parallel.For(0, jobs.Count, options, i => clips[i] = ClipFor(jobs[i].Design, jobs[i].Variant, cache, stream));
 
         var byName = new Dictionary<string, AudioClip[]>(StringComparer.Ordinal);
         for (var i = 0; i < jobs.Count; i++)
