@@ -43,6 +43,7 @@ public static class GameArt
         CropArt.AddTo(builder, PixelsPerUnit);
         HudArt.AddTo(builder, PixelsPerUnit);
         ArrowArt.AddTo(builder, PixelsPerUnit);
+        PortraitArt.AddTo(builder, PixelsPerUnit);
     }
 
     /// <summary>Paints the game's atlas without uploading it (for review and tests).</summary>

@@ -9,6 +9,7 @@ using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
@@ -126,6 +127,7 @@ public static class MainScene
         HudRig.BuildParticleEffects(scene);
         NotificationRig.BuildNotificationPopup(root);
         var notices = NoticeRig.Build(root);
+        var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
 
@@ -155,6 +157,7 @@ public static class MainScene
             GoldLeafCounter = goldLeaf,
             Calendar = calendar,
             Notices = new HostNotices(notices, texts),
+            Dialogue = dialogue,
         };
     }
 }

@@ -1,13 +1,14 @@
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.UI;
 
 /// <summary>
 /// Keys for the desk player: Space or Enter ends the cycle while only the HUD is up (the start
-/// screen closed and no panel open), Escape closes the front-most open view other than the HUD.
+/// screen closed, no panel open and no conversation running), Escape closes the front-most open view other than the HUD.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IUpdatable
 {
@@ -24,11 +25,13 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
             TopMostView(views)?.Close();
         }
         else if ((input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter)) && TopMostView(views) is null
-            && views.startView is not { IsOpen: true } && CycleSystem.TryGetInstance(out var cycles))
+            && views.startView is not { IsOpen: true } && !IsConversationRunning() && CycleSystem.TryGetInstance(out var cycles))
         {
             cycles.EndCycle();
         }
     }
+
+    private static bool IsConversationRunning() => DialogueRunner.TryGetInstance(out var runner) && runner.IsDialogueRunning;
 
     /// <summary>The open view, other than a HUD or the hand, drawn in front of the others; null when there is none.</summary>
     private static UIView? TopMostView(ViewManager views)
