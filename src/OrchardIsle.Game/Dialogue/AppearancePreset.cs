@@ -5,4 +5,11 @@ namespace OrchardIsle.Game.Dialogue;
 
 /// <summary>One speaker's look in the bubble: the colour of the text and quote marks, and the
 /// portrait object shown while they speak.</summary>
-public readonly record struct AppearancePreset(CurrentSpeaker speaker, Color color, SceneObject? avatar);
+public struct AppearancePreset(CurrentSpeaker speaker, Color color, SceneObject? avatar)
+{
+    public CurrentSpeaker speaker = speaker;
+
+    public Color color = color;
+
+    public SceneObject? avatar = avatar;
+}

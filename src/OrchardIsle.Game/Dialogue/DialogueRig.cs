@@ -85,8 +85,8 @@ public static class DialogueRig
         view.widthFont = new FontFaceAdvances(font.Regular);
         view.quoteImage =
         [
-            Quote(plate, "\u201C", new Vector2(0f, 0f), new Vector2(4f, 10f), font),
-            Quote(plate, "\u201D", new Vector2(1f, 1f), new Vector2(-4f, 6f), font),
+            Quote(plate, "\u201C", new Vector2(0f, 0f), new Vector2(24f, 44f), font),
+            Quote(plate, "\u201D", new Vector2(1f, 1f), new Vector2(-22f, -18f), font),
         ];
         view.appearancePresets = Presets(container, style, font);
         return view;

@@ -101,14 +101,17 @@ public abstract class SpeechBubble : Component
         text.Text = lineText;
         yield return ResizeToLine();
         AudioManager.Instance?.PlaySFX(SoundNames.Typing, typingVolume, skipInterval: true);
-        var step = Wait.RealSeconds(typingSpeed);
 
-        // Characters as the text shows them, so a tag costs no typing time.
-        var count = text.CharacterCount;
-        for (var shown = 1; shown <= count; shown++)
+        // One more character for every typingSpeed seconds since typing began, counted from the
+        // start rather than per wait, so a frame longer than a character does not slow the line.
+        var started = Time.UnscaledTime;
+        var shown = 0;
+        while (shown < text.CharacterCount)
         {
+            yield return null;
+            var due = typingSpeed <= 0f ? int.MaxValue : (int)((Time.UnscaledTime - started + 1e-6) / typingSpeed);
+            shown = System.Math.Min(text.CharacterCount, due);
             text.MaxVisibleCharacters = shown;
-            yield return step;
         }
 
         FinishTyping();

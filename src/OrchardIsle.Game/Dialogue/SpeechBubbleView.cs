@@ -147,6 +147,12 @@ public sealed class SpeechBubbleView : SpeechBubble, IDialogueLineView
     public static float TextWidthApproximation(string text, IGlyphAdvances font, float fontSize, bool bold, int padding)
     {
         ArgumentNullException.ThrowIfNull(text);
+        return TextWidthApproximation(text.AsSpan(), font, fontSize, bold, padding);
+    }
+
+    /// <summary>The estimate of a piece of a text, as <see cref="TextWidthApproximation(string, IGlyphAdvances, float, bool, int)"/>.</summary>
+    public static float TextWidthApproximation(ReadOnlySpan<char> text, IGlyphAdvances font, float fontSize, bool bold, int padding)
+    {
         ArgumentNullException.ThrowIfNull(font);
         var boldSpacing = bold ? font.BoldSpacing : 0f;
         var perDesignUnit = fontSize / (font.DesignPointSize * font.Scale);
@@ -203,10 +209,9 @@ public sealed class SpeechBubbleView : SpeechBubble, IDialogueLineView
     {
         if (bubbleBG is not null && text is not null)
         {
-            var estimate = widthFont is null
-                ? estimatePadding
-                : TextWidthApproximation(VisibleText.WithoutTags(lineText), widthFont, text.FontSize, bold: false, estimatePadding);
-            var area = BubbleSize.ForEstimate(estimate, wrapWidth, lineHeight);
+            var area = widthFont is null
+                ? new Vector2(estimatePadding, lineHeight)
+                : BubbleSize.Fit(VisibleText.WithoutTags(lineText), widthFont, text.FontSize, estimatePadding, wrapWidth, lineHeight);
             bubbleBG.TweenSize(area + (textPadding * 2f), bubbleResizeDuration).SetRealTime();
         }
 
