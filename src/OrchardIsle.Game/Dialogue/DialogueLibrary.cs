@@ -29,6 +29,19 @@ public sealed class DialogueLibrary
     public bool TryGet(string title, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Conversation? conversation) =>
         byTitle.TryGetValue(title, out conversation);
 
+    /// <summary>The conversations of one dialogue file's text.</summary>
+    /// <exception cref="ContentException">The text breaks the format or repeats a title.</exception>
+    public static DialogueLibrary Parse(string file, string text)
+    {
+        var library = new DialogueLibrary();
+        foreach (var conversation in DialogueParser.Parse(file, text))
+        {
+            library.Add(conversation);
+        }
+
+        return library;
+    }
+
     /// <summary>Reads every dialogue file of <paramref name="contentFolder"/>, in name order.</summary>
     /// <exception cref="ContentException">The folder is missing, a file breaks the format, or two
     /// nodes share a title.</exception>
