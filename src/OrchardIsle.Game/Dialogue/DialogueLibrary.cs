@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.IO;
+using OrchardIsle.Engine.Text;
 using OrchardIsle.Game.Config;
 
 namespace OrchardIsle.Game.Dialogue;
@@ -28,6 +29,32 @@ public sealed class DialogueLibrary
 
     public bool TryGet(string title, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Conversation? conversation) =>
         byTitle.TryGetValue(title, out conversation);
+
+    /// <summary>Checks that <paramref name="face"/> can show every line as the bubble shows it
+    /// (upper case, without its tags), so no line shows a gap where a letter should be.</summary>
+    /// <exception cref="ContentException">A line has a character the face lacks.</exception>
+    public void CheckGlyphs(FontFace face)
+    {
+        ArgumentNullException.ThrowIfNull(face);
+        foreach (var conversation in byTitle.Values)
+        {
+            foreach (var step in conversation.Steps)
+            {
+                if (step is not DialogueLine line)
+                {
+                    continue;
+                }
+
+                foreach (var c in VisibleText.WithoutTags(VisibleText.ToUpper(line.Text)))
+                {
+                    if (!face.HasGlyph(c))
+                    {
+                        throw new ContentException($"{line.File}, line {line.LineNumber}: the UI font has no glyph for '{c}' (U+{(int)c:X4}).");
+                    }
+                }
+            }
+        }
+    }
 
     /// <summary>The conversations of one dialogue file's text.</summary>
     /// <exception cref="ContentException">The text breaks the format or repeats a title.</exception>

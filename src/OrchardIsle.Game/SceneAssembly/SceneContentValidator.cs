@@ -27,6 +27,7 @@ internal static class SceneContentValidator
             }
         }
 
+        content.Dialogue.CheckGlyphs(content.Font.Regular);
         var speakers = content.Speech.Speakers;
         for (var i = 0; i < speakers.Count; i++)
         {

@@ -34,6 +34,8 @@ public sealed class DialogueContentTests
     [Theory]
     [InlineData("dialogue/welcome.dialogue", "title: Welcome\n---\n<<Rowan>>\nHi\n-> Shall we?\n===\n",
         "dialogue/welcome.dialogue, line 5: offers an option; conversations have none, each runs line after line to its end.")]
+    [InlineData("dialogue/welcome.dialogue", "title: Welcome\n---\n<<Rowan>>\nA snowman \u2603 for you!\n===\n",
+        "dialogue/welcome.dialogue, line 4: the UI font has no glyph for '\u2603' (U+2603).")]
     [InlineData("ui/speech.json", "{ \"speakers\": [] }",
         "ui/speech.json, field \"speakers\": needs at least one speaker; the first stands in for any speaker without a look.")]
     [InlineData("ui/speech.json", "{ \"speakers\": [{ \"speaker\": \"Ned\", \"name\": \"Ned\", \"color\": \"#112233\", \"portrait\": \"portrait_bob\" }] }",
