@@ -44,6 +44,7 @@ public static class GameArt
         HudArt.AddTo(builder, PixelsPerUnit);
         ArrowArt.AddTo(builder, PixelsPerUnit);
         JournalArt.AddTo(builder, PixelsPerUnit);
+        PortraitArt.AddTo(builder, PixelsPerUnit);
     }
 
     /// <summary>Paints the game's atlas without uploading it (for review and tests).</summary>

@@ -10,6 +10,7 @@ using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
@@ -140,6 +141,7 @@ public static class MainScene
         var journalButton = HudRig.BuildJournalButton(hudRoot);
         content.HudTooltips.Attach(RectOf(journalButton.Transform), HudTooltip.Journal);
         var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
+        var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
 
@@ -175,6 +177,7 @@ public static class MainScene
             Notices = new HostNotices(notices, texts),
             Journal = journal,
             JournalButton = journalButton,
+            Dialogue = dialogue,
         };
     }
 }

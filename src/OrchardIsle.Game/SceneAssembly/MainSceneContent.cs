@@ -6,6 +6,7 @@ using OrchardIsle.Engine.Text;
 using OrchardIsle.Game.Art;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
 using OrchardIsle.Game.UI;
@@ -41,6 +42,12 @@ public sealed record MainSceneContent(
     /// <summary>The UI font's family; its faces are "fonts/Family-Regular.ttf" and "-Bold.ttf".</summary>
     public const string FontFamily = "Quicksand";
 
+    /// <summary>The conversations of the dialogue folder.</summary>
+    public DialogueLibrary Dialogue { get; init; } = DialogueLibrary.Empty;
+
+    /// <summary>The speech bubble's look and its speakers.</summary>
+    public SpeechStyle Speech { get; init; } = new();
+
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
 
@@ -75,7 +82,11 @@ public sealed record MainSceneContent(
             TooltipStyle.Load(contentFolder),
             AmbienceContent.Load(contentFolder),
             LoadFont(contentFolder),
-            LoadInlineSprites(contentFolder));
+            LoadInlineSprites(contentFolder))
+        {
+            Dialogue = DialogueLibrary.Load(contentFolder),
+            Speech = SpeechStyle.Load(contentFolder),
+        };
         SceneContentValidator.Validate(content);
         return content;
     }

@@ -3,6 +3,7 @@ using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
@@ -33,6 +34,10 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     /// <summary>The HUD's journal button, or null.</summary>
     public JournalButton? JournalButton { get; init; }
+
+    /// <summary>The conversation runner; its StartDialogue plays a conversation by title. Null in a
+    /// scene without dialogue.</summary>
+    public DialogueRunner? Dialogue { get; init; }
 
     /// <summary>Whether the start screen is still up.</summary>
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;

@@ -27,6 +27,16 @@ internal static class SceneContentValidator
             }
         }
 
+        content.Dialogue.CheckGlyphs(content.Font.Regular);
+        var speakers = content.Speech.Speakers;
+        for (var i = 0; i < speakers.Count; i++)
+        {
+            if (!GameArt.Has(speakers[i].Portrait))
+            {
+                throw new ContentException($"{Dialogue.SpeechStyle.FileName}, field \"speakers[{i}].portrait\": no sprite \"{speakers[i].Portrait}\" in the game's art.");
+            }
+        }
+
         if (content.HudTooltips.MostBoxes > content.TooltipStyle.BoxCount)
         {
             throw new ContentException($"{HudTooltips.FileName}: a tooltip has {content.HudTooltips.MostBoxes} boxes, but {TooltipStyle.FileName} builds {content.TooltipStyle.BoxCount} (field \"boxCount\").");

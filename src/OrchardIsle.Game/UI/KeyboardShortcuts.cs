@@ -2,15 +2,16 @@ using OrchardIsle.Engine.Debugging;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.UI;
 
 /// <summary>
 /// Keys for the desk player: Space or Enter ends the cycle while only the HUD is up (the start
-/// screen closed and no panel open), J opens and closes the journal, Escape closes the front-most
-/// open view other than the HUD. While the debug console is open its typing is its own: no key
-/// reaches the game.
+/// screen closed, no panel open and no conversation running), J opens and closes the journal
+/// (not during a conversation), Escape closes the front-most open view other than the HUD. While
+/// the debug console is open its typing is its own: no key reaches the game.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IUpdatable
 {
@@ -29,12 +30,12 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
         {
             TopMostView(views)?.Close();
         }
-        else if (input.WasKeyPressed(Key.J) && views.journalView is { } journal && views.startView is not { IsOpen: true })
+        else if (input.WasKeyPressed(Key.J) && views.journalView is { } journal && views.startView is not { IsOpen: true } && !IsConversationRunning())
         {
             ToggleJournal(views, journal);
         }
         else if ((input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter)) && TopMostView(views) is null
-            && views.startView is not { IsOpen: true } && CycleSystem.TryGetInstance(out var cycles))
+            && views.startView is not { IsOpen: true } && !IsConversationRunning() && CycleSystem.TryGetInstance(out var cycles))
         {
             cycles.EndCycle();
         }
@@ -53,6 +54,8 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
             journal.Open(true);
         }
     }
+
+    private static bool IsConversationRunning() => DialogueRunner.TryGetInstance(out var runner) && runner.IsDialogueRunning;
 
     /// <summary>The open view, other than a HUD or the hand, drawn in front of the others; null when there is none.</summary>
     private static UIView? TopMostView(ViewManager views)
