@@ -10,6 +10,7 @@ public sealed partial class Scene
         allComponents.Add(component);
         if (component.SceneObject.ActiveInHierarchy)
         {
+            ActivationCount++;
             Create(component);
 
             // The creation hook may have disabled the component or deactivated its object.
@@ -40,6 +41,7 @@ public sealed partial class Scene
     {
         if (active)
         {
+            ActivationCount++;
             Activate(sceneObject);
         }
         else

@@ -80,6 +80,11 @@ public sealed partial class Scene
 
     internal List<Transform> RootTransforms => roots;
 
+    /// <summary>Goes up each time a component comes to an active object or an object becomes
+    /// active in the hierarchy: the only changes after which a search such as
+    /// <see cref="FindFirst{T}"/> can find something it did not find before.</summary>
+    public int ActivationCount { get; private set; }
+
     /// <summary>Makes this the scene that single-instance lookups search.</summary>
     public void MakeActive() => Active = this;
 
