@@ -73,7 +73,7 @@ public sealed partial class CropManager
 
     private void AdvanceCrop(Crop crop)
     {
-        if (crop.IsDestroyed || crop.SceneObject.IsDestroyRequested || !cropList.Contains(crop) || harvestQueue.Contains(crop))
+        if (crop.IsDestroyed || crop.SceneObject.IsDestroyRequested || !IsPlanted(crop) || harvestQueue.Contains(crop))
         {
             return;
         }
