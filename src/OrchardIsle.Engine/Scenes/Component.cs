@@ -57,6 +57,7 @@ public abstract class Component
             }
 
             enabled = value;
+            SceneObject.Transform.MarkStructureChanged();
             SceneObject.Scene.OnComponentRunningChanged(this);
         }
     }
