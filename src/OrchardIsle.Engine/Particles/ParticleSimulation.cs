@@ -31,6 +31,9 @@ public sealed class ParticleSimulation
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Neither playing nor holding a live particle: a step would change nothing.</summary>
+    public bool IsIdle => !IsPlaying && Count == 0;
+
     /// <summary>The live particles, in no particular order.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, Count);
 

@@ -46,10 +46,16 @@ public sealed class ParticleSystem : Component, IUpdatable, IWorldDrawable
     /// <summary>Emits <paramref name="count"/> particles now at the object's position.</summary>
     public int Emit(int count) => Simulation.Emit(count, Origin());
 
+    /// <summary>Steps the particles; an idle system (most of them, most of the time) costs nothing.</summary>
     public void Update()
     {
+        if (simulation is null || simulation.IsIdle)
+        {
+            return;
+        }
+
         var seconds = UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
-        Simulation.Step(seconds, Origin());
+        simulation.Step(seconds, Origin());
     }
 
     public void Draw(DrawList drawList, Camera camera) => AppendTo(drawList, camera);

@@ -42,7 +42,8 @@ public sealed class UIParticleBurst : Graphic, IUpdatable
 
     public void Update()
     {
-        if (simulation is not null)
+        // An idle burst (most of them, most of the time) costs nothing.
+        if (simulation is not null && !simulation.IsIdle)
         {
             simulation.Step(UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime, RectTransform.PivotPoint);
         }

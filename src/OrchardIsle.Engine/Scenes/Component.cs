@@ -74,6 +74,9 @@ public abstract class Component
 
     internal bool IsRunningInScene { get; set; }
 
+    /// <summary>This component's index in each of the scene's lists (<see cref="ComponentListKind"/>), −1 where it is not in one.</summary>
+    internal ListIndexSet ListIndices = ListIndexSet.None();
+
     /// <summary>Starts <paramref name="routine"/> owned by this component: it runs at once up to its
     /// first wait and is then resumed by the scene every frame.</summary>
     public Routine StartRoutine(IEnumerator routine) => Scene.Routines.Start(this, routine);

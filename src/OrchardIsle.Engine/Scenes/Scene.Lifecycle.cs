@@ -8,6 +8,13 @@ public sealed partial class Scene
     internal void OnComponentAdded(Component component)
     {
         allComponents.Add(component);
+        if (!componentsByClass.TryGetValue(component.GetType(), out var ofClass))
+        {
+            ofClass = new OrderedItemList<Component>(ComponentListKind.Class);
+            componentsByClass[component.GetType()] = ofClass;
+        }
+
+        ofClass.Add(component);
         if (component.SceneObject.ActiveInHierarchy)
         {
             ActivationCount++;
@@ -147,6 +154,13 @@ public sealed partial class Scene
 
             component.MarkDestroyed();
             allComponents.Remove(component);
+            allComponents.Compact();
+            if (componentsByClass.TryGetValue(component.GetType(), out var ofClass))
+            {
+                ofClass.Remove(component);
+                ofClass.Compact();
+            }
+
             if (component.IsCreated)
             {
                 Invoke(component, static c => c.RunOnDestroyed(), "OnDestroyed");

@@ -214,6 +214,16 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>Puts a just-made object, with no components yet, under <paramref name="parent"/> as its
+    /// last child at the local origin.</summary>
+    internal void AttachNew(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+        MarkWorldDirty();
+        MarkStructureChanged();
+    }
+
     internal void DetachFromParent()
     {
         if (Parent is null)

@@ -20,7 +20,7 @@ public sealed class CropChain(CardID id)
     public readonly List<GridTile> tiles = [];
 
     // The same members and tiles as sets, so asking about one is not a walk of the whole chain.
-    private readonly HashSet<Crop> memberSet = [];
+    private readonly HashSet<Crop> memberSet = new(CropBySerial.Instance);
     private readonly HashSet<GridTile> tileSet = [];
 
     /// <summary>Members − 1, never below 0.</summary>

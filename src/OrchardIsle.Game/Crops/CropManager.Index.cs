@@ -17,18 +17,19 @@ public sealed partial class CropManager
 {
     private static readonly (int X, int Y)[] ColumnAndNeighbours = [(0, 0), (-1, 0), (0, -1), (1, 0), (0, 1)];
 
-    private readonly Dictionary<Crop, PlantedCrop> planted = [];
     private readonly Dictionary<(int X, int Y), List<Crop>> cropsByColumn = [];
     private long plantings;
     private long chainsAppended;
 
     /// <summary>True while <paramref name="crop"/> is registered.</summary>
-    public bool IsPlanted(Crop crop) => planted.ContainsKey(crop);
+    public bool IsPlanted(Crop crop) => crop.plantingOrder > 0 && crop.plantedWith == this;
 
     private void Register(Crop crop)
     {
         var column = crop.rootTile is { } tile ? (tile.coord.X, tile.coord.Y) : ((int X, int Y)?)null;
-        planted.Add(crop, new PlantedCrop(++plantings, column));
+        crop.plantingOrder = ++plantings;
+        crop.plantedWith = this;
+        crop.listedColumn = column;
         cropList.Insert(UpperBoundOfDiagonal(DiagonalOf(crop)), crop);
         if (column is { } key)
         {
@@ -50,16 +51,20 @@ public sealed partial class CropManager
             cropList.RemoveAt(index);
         }
 
-        if (planted.Remove(crop, out var entry) && entry.Column is { } key && cropsByColumn.TryGetValue(key, out var standing))
+        if (crop.listedColumn is { } key && cropsByColumn.TryGetValue(key, out var standing))
         {
             standing.Remove(crop);
         }
+
+        crop.plantingOrder = 0;
+        crop.plantedWith = null;
+        crop.listedColumn = null;
     }
 
     /// <summary>The crop's index in <see cref="cropList"/>, or −1 when it is not registered.</summary>
     private int IndexInList(Crop crop)
     {
-        if (!planted.TryGetValue(crop, out var entry))
+        if (!IsPlanted(crop))
         {
             return -1;
         }
@@ -72,7 +77,7 @@ public sealed partial class CropManager
             var middle = (low + high) >>> 1;
             var other = cropList[middle];
             var otherDiagonal = DiagonalOf(other);
-            if (otherDiagonal < diagonal || (otherDiagonal == diagonal && PlantingOf(other) < entry.Planting))
+            if (otherDiagonal < diagonal || (otherDiagonal == diagonal && PlantingOf(other) < crop.plantingOrder))
             {
                 low = middle + 1;
             }
@@ -107,7 +112,7 @@ public sealed partial class CropManager
         return low;
     }
 
-    private long PlantingOf(Crop crop) => planted.TryGetValue(crop, out var entry) ? entry.Planting : long.MaxValue;
+    private long PlantingOf(Crop crop) => IsPlanted(crop) ? crop.plantingOrder : long.MaxValue;
 
     // Whether `a` comes before `b` in the crop list.
     private bool IsListedBefore(Crop a, Crop b)
@@ -212,6 +217,4 @@ public sealed partial class CropManager
 
         sorted.Insert(index, chain);
     }
-
-    private readonly record struct PlantedCrop(long Planting, (int X, int Y)? Column);
 }
