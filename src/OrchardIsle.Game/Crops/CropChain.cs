@@ -8,20 +8,36 @@ namespace OrchardIsle.Game.Crops;
 /// A set of touching crops of one kind, whose size raises each member's yield. A hybrid crop also
 /// joins the chains of its parent kinds, wherever it stands. Owned by the crop manager's list.
 /// </summary>
-public sealed class CropChain(CardID id)
+public sealed class CropChain
 {
     /// <summary>The chain's kind, fixed at creation.</summary>
-    public readonly CardID id = id;
+    public readonly CardID id;
 
     /// <summary>Member crops, in joining order.</summary>
-    public readonly List<Crop> links = [];
+    public readonly List<Crop> links;
 
     /// <summary>The members' occupied tiles, kept alongside the members.</summary>
-    public readonly List<GridTile> tiles = [];
+    public readonly List<GridTile> tiles;
 
     // The same members and tiles as sets, so asking about one is not a walk of the whole chain.
-    private readonly HashSet<Crop> memberSet = new(CropBySerial.Instance);
-    private readonly HashSet<GridTile> tileSet = [];
+    private readonly HashSet<Crop> memberSet;
+    private readonly HashSet<GridTile> tileSet;
+
+    public CropChain(CardID id)
+        : this(id, 0)
+    {
+    }
+
+    /// <summary>An empty chain with room for <paramref name="capacity"/> members, so filling it
+    /// (a piece split off a long chain) does not grow its lists step by step.</summary>
+    internal CropChain(CardID id, int capacity)
+    {
+        this.id = id;
+        links = new List<Crop>(capacity);
+        tiles = new List<GridTile>(capacity);
+        memberSet = new HashSet<Crop>(capacity, CropBySerial.Instance);
+        tileSet = new HashSet<GridTile>(capacity);
+    }
 
     /// <summary>Members − 1, never below 0.</summary>
     public int Links => links.Count > 0 ? links.Count - 1 : 0;

@@ -13,31 +13,39 @@ internal sealed class CropChainPieces
 {
     private static readonly (int X, int Y)[] Reach = [(0, 0), (-1, 0), (0, -1), (1, 0), (0, 1)];
 
-    private readonly CropChain chain;
-    private readonly bool[] placed;
-    private readonly bool[] offered;
+    // One set of working structures, reused by every split (all on the main thread), so a split
+    // allocates only the pieces it hands back.
+    private static readonly CropChainPieces Shared = new();
+
     private readonly PriorityQueue<int, int> nearby = new();
     private readonly List<int> anywhere = [];
     private readonly Dictionary<(int X, int Y), List<int>> byColumn = [];
+    private readonly Stack<List<int>> spareColumns = new();
+    private CropChain chain = null!;
+    private bool[] placed = [];
+    private bool[] offered = [];
 
-    private CropChainPieces(CropChain chain)
+    public static List<CropChain> Split(CropChain chain) => Shared.SplitNow(chain);
+
+    private List<CropChain> SplitNow(CropChain whole)
     {
-        this.chain = chain;
-        placed = new bool[chain.links.Count];
-        offered = new bool[chain.links.Count];
-    }
-
-    public static List<CropChain> Split(CropChain chain) => new CropChainPieces(chain).Split();
-
-    private List<CropChain> Split()
-    {
+        chain = whole;
         var count = chain.links.Count;
-        var pieces = new List<CropChain>();
+        if (placed.Length < count)
+        {
+            placed = new bool[count];
+            offered = new bool[count];
+        }
+
+        System.Array.Clear(placed, 0, count);
+        System.Array.Clear(offered, 0, count);
+        var pieces = new List<CropChain>(1);
         if (count > 1)
         {
             SortMembers();
         }
 
+        var left = count;
         for (var first = 0; first < count; first++)
         {
             if (placed[first])
@@ -45,7 +53,8 @@ internal sealed class CropChainPieces
                 continue;
             }
 
-            var piece = new CropChain(chain.id);
+            // Room for everything left: most splits leave one piece.
+            var piece = new CropChain(chain.id, left);
             Place(piece, first);
             for (var i = 0; i < anywhere.Count; i++)
             {
@@ -59,9 +68,25 @@ internal sealed class CropChainPieces
 
             piece.AssignChainToChildren();
             pieces.Add(piece);
+            left -= piece.links.Count;
         }
 
+        Reset();
         return pieces;
+    }
+
+    private void Reset()
+    {
+        foreach (var column in byColumn.Values)
+        {
+            column.Clear();
+            spareColumns.Push(column);
+        }
+
+        byColumn.Clear();
+        anywhere.Clear();
+        nearby.Clear();
+        chain = null!;
     }
 
     // Hybrids of the chain's kind or of a kind bred from it may join any piece; other members of the
@@ -91,7 +116,7 @@ internal sealed class CropChainPieces
                 var key = (crop.rootTile.coord.X, crop.rootTile.coord.Y);
                 if (!byColumn.TryGetValue(key, out var column))
                 {
-                    column = [];
+                    column = spareColumns.Count > 0 ? spareColumns.Pop() : [];
                     byColumn[key] = column;
                 }
 
