@@ -1,6 +1,9 @@
+using System;
+
 namespace OrchardIsle.Game.Crops;
 
-/// <summary>What the crop manager keeps on each crop it lists, so finding a crop's place needs no lookup table.</summary>
+/// <summary>What the crop manager and the growth wheels keep on each crop, so finding a crop's place
+/// or a free wheel needs no lookup table or walk.</summary>
 public partial class Crop
 {
     private static int madeSoFar;
@@ -15,6 +18,15 @@ public partial class Crop
     /// <summary>The manager that lists the crop, or null.</summary>
     internal CropManager? plantedWith;
 
+    /// <summary>Raised when the crop's object is destroyed, however it went.</summary>
+    internal event Action? Destroyed;
+
     /// <summary>The column (x, y) the crop was listed under, or null when it had no root tile.</summary>
     internal (int X, int Y)? listedColumn;
+
+    protected override void OnDestroyed()
+    {
+        base.OnDestroyed();
+        Destroyed?.Invoke();
+    }
 }

@@ -48,9 +48,13 @@ public sealed class CropIndicator : Component, ILateUpdatable
     public Vector3 startScale = Vector3.One;
 
     private Action? onComplete;
+    private Action? cropDestroyed;
     private Action? refresh;
     private Action? unbind;
     private Action? playCompleteVFX;
+
+    /// <summary>Where the wheel stands in its manager's pool, or −1 outside one.</summary>
+    internal int PoolIndex { get; set; } = -1;
 
     /// <summary>No crop, or its crop is gone.</summary>
     public bool IsAvailable => linkedCrop is null || linkedCrop.IsDestroyed;
@@ -73,6 +77,8 @@ public sealed class CropIndicator : Component, ILateUpdatable
         crop.OnCropMaturedEvent += onComplete;
         crop.OnEndCycleEvent -= refresh;
         crop.OnEndCycleEvent += refresh;
+        crop.Destroyed -= cropDestroyed;
+        crop.Destroyed += cropDestroyed;
         Refresh();
 
         anchor?.Follow(crop.progressWheelPos, crop.Transform.Position);
@@ -143,10 +149,12 @@ public sealed class CropIndicator : Component, ILateUpdatable
         {
             linkedCrop.OnCropMaturedEvent -= onComplete;
             linkedCrop.OnEndCycleEvent -= refresh;
+            linkedCrop.Destroyed -= cropDestroyed;
         }
 
         linkedCrop = null;
         anchor?.Follow(null, Vector3.Zero);
+        TellPoolMayBeFree();
     }
 
     /// <summary>A crop removed before it matured takes its wheel off the island with it.</summary>
@@ -161,6 +169,7 @@ public sealed class CropIndicator : Component, ILateUpdatable
     protected override void OnCreated()
     {
         onComplete = OnComplete;
+        cropDestroyed = TellPoolMayBeFree;
         refresh = Refresh;
         unbind = Unbind;
         playCompleteVFX = PlayCompleteVFX;
@@ -171,6 +180,15 @@ public sealed class CropIndicator : Component, ILateUpdatable
     }
 
     private void PlayCompleteVFX() => completeVFX?.Play();
+
+    // Let go, or its crop is gone: the wheel is free, so the pool's next walk looks at it again.
+    private void TellPoolMayBeFree()
+    {
+        if (CropIndicatorManager.TryGetInstance(out var manager))
+        {
+            manager.OnWheelMayBeFree(this);
+        }
+    }
 
     private void SetIcon(Crop crop)
     {
