@@ -34,6 +34,7 @@ public abstract class Component
 {
     private SceneObject? sceneObject;
     private bool enabled = true;
+    private bool receivesUpdates = true;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached to an object.");
@@ -64,6 +65,28 @@ public abstract class Component
 
     /// <summary>True while the component is enabled, created and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && IsCreated && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    /// <summary>Whether the scene calls <see cref="IUpdatable.Update"/> on this component while it
+    /// runs; on by default. A component with nothing to do for a while (an idle particle system)
+    /// steps out and comes back when it has, so a scene of many idle ones walks none of them. One
+    /// that comes back during the frame's walk is first called in the next frame.</summary>
+    internal bool ReceivesUpdates
+    {
+        get => receivesUpdates;
+        set
+        {
+            if (receivesUpdates == value)
+            {
+                return;
+            }
+
+            receivesUpdates = value;
+            if (sceneObject is not null && IsRunningInScene && IsStarted)
+            {
+                sceneObject.Scene.OnReceivesUpdatesChanged(this);
+            }
+        }
+    }
 
     /// <summary>True once the object was destroyed; a destroyed component does nothing any more.</summary>
     public bool IsDestroyed { get; private set; }

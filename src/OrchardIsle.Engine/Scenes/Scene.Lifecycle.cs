@@ -207,9 +207,27 @@ public sealed partial class Scene
         Invoke(component, static c => c.RunOnDisabled(), "OnDisabled");
     }
 
+    /// <summary>Puts a running component into the update walk, or takes it out, as it asks.</summary>
+    internal void OnReceivesUpdatesChanged(Component component)
+    {
+        if (component is not IUpdatable updatable)
+        {
+            return;
+        }
+
+        if (component.ReceivesUpdates)
+        {
+            updatables.Add(updatable);
+        }
+        else
+        {
+            updatables.Remove(updatable);
+        }
+    }
+
     private void Register(Component component)
     {
-        if (component is IUpdatable updatable)
+        if (component is IUpdatable updatable && component.ReceivesUpdates)
         {
             updatables.Add(updatable);
         }

@@ -14,7 +14,7 @@ namespace OrchardIsle.Game.Crops;
 /// The growth wheel over a growing crop: its fill follows the crop's growth, its text the cycles
 /// left, its icon the crop's kind; when the crop matures it pops away and is free again.
 /// </summary>
-public sealed class CropIndicator : Component, ILateUpdatable
+public sealed class CropIndicator : Component
 {
     private const float FillSeconds = 0.15f;
     private const float CompleteDelaySeconds = 0.2f;
@@ -157,19 +157,10 @@ public sealed class CropIndicator : Component, ILateUpdatable
         TellPoolMayBeFree();
     }
 
-    /// <summary>A crop removed before it matured takes its wheel off the island with it.</summary>
-    public void LateUpdate()
-    {
-        if (linkedCrop is { IsDestroyed: true })
-        {
-            Unbind();
-        }
-    }
-
     protected override void OnCreated()
     {
         onComplete = OnComplete;
-        cropDestroyed = TellPoolMayBeFree;
+        cropDestroyed = OnCropDestroyed;
         refresh = Refresh;
         unbind = Unbind;
         playCompleteVFX = PlayCompleteVFX;
@@ -181,7 +172,16 @@ public sealed class CropIndicator : Component, ILateUpdatable
 
     private void PlayCompleteVFX() => completeVFX?.Play();
 
-    // Let go, or its crop is gone: the wheel is free, so the pool's next walk looks at it again.
+    // A crop removed before it matured takes its wheel off the island with it, as it goes.
+    private void OnCropDestroyed()
+    {
+        if (linkedCrop is { IsDestroyed: true })
+        {
+            Unbind();
+        }
+    }
+
+    // Let go: the wheel is free, so the pool's next walk looks at it again.
     private void TellPoolMayBeFree()
     {
         if (CropIndicatorManager.TryGetInstance(out var manager))

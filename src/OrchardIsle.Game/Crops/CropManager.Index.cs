@@ -22,7 +22,7 @@ public sealed partial class CropManager
     private long chainsAppended;
 
     /// <summary>True while <paramref name="crop"/> is registered.</summary>
-    public bool IsPlanted(Crop crop) => crop.plantingOrder > 0 && crop.plantedWith == this;
+    private bool IsPlanted(Crop crop) => crop.plantingOrder > 0 && crop.plantedWith == this;
 
     private void Register(Crop crop)
     {
