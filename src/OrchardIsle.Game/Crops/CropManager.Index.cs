@@ -9,8 +9,8 @@ namespace OrchardIsle.Game.Crops;
 /// chain that follows the chain list's order.
 /// </summary>
 /// <remarks>
-/// <see cref="cropList"/> stays sorted by diagonal, then planting order, so a crop's place in it is
-/// found by halving. Chains are only ever appended to <see cref="chains"/>, so their marks rise
+/// <see cref="cropList"/> stays sorted by diagonal, then planting order, in short blocks, so a crop's
+/// place in it is found by halving and taking it in or out moves only its block. Chains are only ever appended to <see cref="chains"/>, so their marks rise
 /// along it. A crop is taken to stay on the tile it was planted on while it is registered.
 /// </remarks>
 public sealed partial class CropManager
@@ -30,7 +30,7 @@ public sealed partial class CropManager
         crop.plantingOrder = ++plantings;
         crop.plantedWith = this;
         crop.listedColumn = column;
-        cropList.Insert(UpperBoundOfDiagonal(DiagonalOf(crop)), crop);
+        cropList.Insert(crop);
         if (column is { } key)
         {
             if (!cropsByColumn.TryGetValue(key, out var standing))
@@ -45,12 +45,7 @@ public sealed partial class CropManager
 
     private void Unregister(Crop crop)
     {
-        var index = IndexInList(crop);
-        if (index >= 0)
-        {
-            cropList.RemoveAt(index);
-        }
-
+        cropList.Remove(crop);
         if (crop.listedColumn is { } key && cropsByColumn.TryGetValue(key, out var standing))
         {
             standing.Remove(crop);
@@ -62,55 +57,7 @@ public sealed partial class CropManager
     }
 
     /// <summary>The crop's index in <see cref="cropList"/>, or −1 when it is not registered.</summary>
-    private int IndexInList(Crop crop)
-    {
-        if (!IsPlanted(crop))
-        {
-            return -1;
-        }
-
-        var diagonal = DiagonalOf(crop);
-        var low = 0;
-        var high = cropList.Count;
-        while (low < high)
-        {
-            var middle = (low + high) >>> 1;
-            var other = cropList[middle];
-            var otherDiagonal = DiagonalOf(other);
-            if (otherDiagonal < diagonal || (otherDiagonal == diagonal && PlantingOf(other) < crop.plantingOrder))
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
-
-        return low < cropList.Count && cropList[low] == crop ? low : cropList.IndexOf(crop);
-    }
-
-    // The first index past every crop on `diagonal` or a lower one: a new crop goes there, after the
-    // crops planted before it on its diagonal.
-    private int UpperBoundOfDiagonal(int diagonal)
-    {
-        var low = 0;
-        var high = cropList.Count;
-        while (low < high)
-        {
-            var middle = (low + high) >>> 1;
-            if (DiagonalOf(cropList[middle]) <= diagonal)
-            {
-                low = middle + 1;
-            }
-            else
-            {
-                high = middle;
-            }
-        }
-
-        return low;
-    }
+    private int IndexInList(Crop crop) => IsPlanted(crop) ? cropList.IndexOf(crop) : -1;
 
     private long PlantingOf(Crop crop) => IsPlanted(crop) ? crop.plantingOrder : long.MaxValue;
 

@@ -43,7 +43,7 @@ public sealed partial class CropManager
         }
 
         sweepCrops.Clear();
-        sweepCrops.AddRange(cropList);
+        cropList.CopyTo(sweepCrops);
         sweepIndex = 0;
         sweepRoutine = StartRoutine(GrowthSweep());
     }

@@ -17,7 +17,7 @@ public sealed partial class CropManager : Singleton<CropManager>, IUpdatable
     public const float HARVEST_INTERVAL = 0.1f;
 
     /// <summary>Planted crops, by the diagonal x + y of their root tiles; ties keep planting order.</summary>
-    public readonly List<Crop> cropList = [];
+    public readonly CropList cropList = new();
 
     /// <summary>Harvested crops waiting for removal.</summary>
     public readonly Queue<Crop> harvestQueue = new();
