@@ -17,8 +17,8 @@ namespace OrchardIsle.Bench;
 
 /// <summary>
 /// A headless island of <c>width × height</c> land tiles with the managers crops talk to, and a
-/// small crop rig (plot, plant, sprout, collider) to plant on it. Lemons never mature here, so a
-/// field of them keeps growing cycle after cycle; Lychees are ready at planting.
+/// small crop rig (plot, plant, sprout, collider) to plant on it. Lemons and Blueberries never
+/// mature here, so a field of them keeps growing cycle after cycle; Lychees are ready at planting.
 /// </summary>
 internal sealed class CropBenchField
 {
@@ -32,6 +32,7 @@ internal sealed class CropBenchField
     public CropBenchField(int width, int height, bool withWheels = false)
     {
         this.withWheels = withWheels;
+        QuietLog.Install();
         Host = new HeadlessHost();
         var scene = Host.Scene;
         var managers = scene.CreateObject("Managers", active: false);
@@ -42,6 +43,7 @@ internal sealed class CropBenchField
             Collection =
             {
                 new CropYieldConfigData { id = CardID.Lemon, matureDuration = 1_000_000, goldYield = 4, expYield = 2 },
+                new CropYieldConfigData { id = CardID.Blueberry, matureDuration = 1_000_000, goldYield = 3, expYield = 2 },
                 new CropYieldConfigData { id = CardID.Lychee, matureDuration = 0, goldYield = 7, expYield = 3 },
             },
         };
@@ -64,6 +66,19 @@ internal sealed class CropBenchField
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Width and height of a field of about <paramref name="crops"/> tiles: 100 on 10 × 10,
+    /// 1,000 on 40 × 25, 10,000 on 100 × 100.</summary>
+    public static (int Width, int Height) FieldFor(int crops) => crops switch
+    {
+        <= 100 => (10, 10),
+        <= 1_000 => (40, 25),
+        _ => (100, 100),
+    };
+
+    /// <summary>The kind planted at column <paramref name="x"/>: bands five columns wide of Lemons
+    /// and Blueberries, so the field holds chains of a few hundred crops rather than one.</summary>
+    public static CardID KindAt(int x) => (x / 5) % 2 == 0 ? CardID.Lemon : CardID.Blueberry;
 
     public GridManager Grid { get; }
 

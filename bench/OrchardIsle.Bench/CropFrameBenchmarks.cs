@@ -7,9 +7,10 @@ using OrchardIsle.Game.Crops;
 namespace OrchardIsle.Bench;
 
 /// <summary>
-/// Crops on a 40 × 25 island. <see cref="CycleChange"/> is one whole cycle start over 1,000 growing
-/// crops: the start-cycle action and every frame of the growth sweep rippling across the 64
-/// diagonals (about 1,130 frames). <see cref="SteadyFrame"/> is one frame of the same field between
+/// A field of growing crops: 100 on a 10 × 10 island, 1,000 on 40 × 25 or 10,000 on 100 × 100.
+/// <see cref="CycleChange"/> is one whole cycle start: the start-cycle action and every frame of the
+/// growth sweep rippling across the diagonals (one frame per crop on a diagonal, three for each
+/// 0.05 s step to a new one). <see cref="SteadyFrame"/> is one frame of the same field between
 /// sweeps. Budget: 0 bytes per frame; a cycle start creates its action and the sweep's routine once.
 /// With <see cref="WithWheels"/> the crops are the game's own and each shows its growth wheel, which
 /// every step refreshes (fill tween and cycles-left text); their cycles left are set back to 10
@@ -19,10 +20,10 @@ namespace OrchardIsle.Bench;
 [MemoryDiagnoser]
 public class CropCycleBenchmark
 {
-    private const int Width = 40;
-    private const int Height = 25;
-
     private CropBenchField field = null!;
+
+    [Params(100, 1_000, 10_000)]
+    public int Crops { get; set; }
 
     [Params(false, true)]
     public bool WithWheels { get; set; }
@@ -30,12 +31,13 @@ public class CropCycleBenchmark
     [GlobalSetup]
     public void Setup()
     {
-        field = new CropBenchField(Width, Height, WithWheels);
-        for (var y = 0; y < Height; y++)
+        var (width, height) = CropBenchField.FieldFor(Crops);
+        field = new CropBenchField(width, height, WithWheels);
+        for (var y = 0; y < height; y++)
         {
-            for (var x = 0; x < Width; x++)
+            for (var x = 0; x < width; x++)
             {
-                field.Plant(CardID.Lemon, x, y);
+                field.Plant(CropBenchField.KindAt(x), x, y);
             }
         }
 
@@ -72,6 +74,81 @@ public class CropCycleBenchmark
 
     [Benchmark]
     public void SteadyFrame() => field.Host.RunFrame();
+}
+
+/// <summary>
+/// Planting into a full field of 100, 1,000 or 10,000 growing crops (laid out as in
+/// <see cref="CropCycleBenchmark"/>), and harvesting what was planted. <see cref="PlantOne"/> plants
+/// a row of crops along the field's edge, each joining the chain of the crop beside it, then runs
+/// the frame in which their growth wheels are bound; <see cref="RemoveOne"/> takes them off again
+/// (each splitting its chain) and runs the frame in which their objects go. Both are reported per
+/// crop. Budget: at most 50 µs per crop planted into 10,000.
+/// </summary>
+[MemoryDiagnoser]
+public class CropPlantingBenchmark
+{
+    private const int Batch = 100;
+
+    private readonly Crop[] planted = new Crop[Batch];
+    private CropBenchField field = null!;
+    private int width;
+    private int height;
+
+    [Params(100, 1_000, 10_000)]
+    public int Crops { get; set; }
+
+    [Params(false, true)]
+    public bool WithWheels { get; set; }
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        (width, height) = CropBenchField.FieldFor(Crops);
+        field = new CropBenchField(width, height + ((Batch + width - 1) / width), WithWheels);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                field.Plant(CropBenchField.KindAt(x), x, y);
+            }
+        }
+
+        field.Host.RunFor(1.0);
+        PlantOne();
+        RemoveOne();
+    }
+
+    [GlobalCleanup]
+    public void Cleanup() => field.Host.Dispose();
+
+    [IterationCleanup(Target = nameof(PlantOne))]
+    public void RemovePlanted() => RemoveOne();
+
+    [IterationSetup(Target = nameof(RemoveOne))]
+    public void PlantToRemove() => PlantOne();
+
+    [Benchmark(OperationsPerInvoke = Batch)]
+    public void PlantOne()
+    {
+        for (var i = 0; i < Batch; i++)
+        {
+            var x = i % width;
+            planted[i] = field.Plant(CropBenchField.KindAt(x), x, height + (i / width));
+        }
+
+        field.Host.RunFrame();
+    }
+
+    [Benchmark(OperationsPerInvoke = Batch)]
+    public void RemoveOne()
+    {
+        for (var i = 0; i < Batch; i++)
+        {
+            planted[i].RemoveObject();
+        }
+
+        field.Host.RunFrame();
+    }
 }
 
 /// <summary>

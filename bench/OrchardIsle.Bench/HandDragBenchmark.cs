@@ -12,7 +12,7 @@ using OrchardIsle.Game.UI;
 namespace OrchardIsle.Bench;
 
 /// <summary>
-/// One frame of a hand of 20 crop cards while one of them is dragged above it: the event system's
+/// One frame of a hand of 5, 10 or 20 crop cards while one of them is dragged above it: the event system's
 /// drag delivery, the dragged card, parked at the placement point once the pointer has left the
 /// hand area, checking the hand area and the island under the pointer, and the visuals trailing
 /// their cards. The pointer sways a little each frame. Budget: 0 bytes allocated per frame.
@@ -20,11 +20,12 @@ namespace OrchardIsle.Bench;
 [MemoryDiagnoser]
 public class HandDragBenchmark
 {
-    private const int HandSize = 20;
-
     private HeadlessHost host = null!;
     private Vector2 dragPoint;
     private int frame;
+
+    [Params(5, 10, 20)]
+    public int HandSize { get; set; }
 
     [GlobalSetup]
     public void Setup()

@@ -31,12 +31,20 @@ public sealed class ParticleSimulation
 
     public bool IsPlaying { get; private set; }
 
+    /// <summary>Neither playing nor holding a live particle: a step would change nothing.</summary>
+    public bool IsIdle => !IsPlaying && Count == 0;
+
     /// <summary>The live particles, in no particular order.</summary>
     public ReadOnlySpan<Particle> Particles => particles.AsSpan(0, Count);
+
+    /// <summary>Called when the simulation gets something to do (a play or an emission), so an
+    /// owner that stopped stepping it while idle steps it again.</summary>
+    internal Action? Woken { get; set; }
 
     /// <summary>Starts a play from its beginning: bursts fire again and steady emission runs.</summary>
     public void Play()
     {
+        Woken?.Invoke();
         IsPlaying = true;
         playTime = 0f;
         nextBurst = 0;
@@ -56,6 +64,7 @@ public sealed class ParticleSimulation
     /// <summary>Emits up to <paramref name="count"/> particles at <paramref name="origin"/>; returns how many fit.</summary>
     public int Emit(int count, Vector2 origin)
     {
+        Woken?.Invoke();
         EnsureCapacity();
         var emitted = 0;
         for (; emitted < count && Count < particles.Length; emitted++)

@@ -35,7 +35,8 @@ public sealed class ParticleSystem : Component, IUpdatable, IWorldDrawable
 
     public bool IsPlaying => simulation?.IsPlaying ?? false;
 
-    public ParticleSimulation Simulation => simulation ??= new ParticleSimulation(Settings, ParticleSeed.From(SceneObject.Name));
+    /// <summary>The particles; playing or emitting through it wakes the component's stepping.</summary>
+    public ParticleSimulation Simulation => simulation ??= NewSimulation();
 
     public void Play() => Simulation.Play();
 
@@ -46,10 +47,18 @@ public sealed class ParticleSystem : Component, IUpdatable, IWorldDrawable
     /// <summary>Emits <paramref name="count"/> particles now at the object's position.</summary>
     public int Emit(int count) => Simulation.Emit(count, Origin());
 
+    /// <summary>Steps the particles. An idle system (most of them, most of the time) leaves the
+    /// scene's update walk until it is played or emits again.</summary>
     public void Update()
     {
+        if (simulation is null || simulation.IsIdle)
+        {
+            ReceivesUpdates = false;
+            return;
+        }
+
         var seconds = UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime;
-        Simulation.Step(seconds, Origin());
+        simulation.Step(seconds, Origin());
     }
 
     public void Draw(DrawList drawList, Camera camera) => AppendTo(drawList, camera);
@@ -92,5 +101,12 @@ public sealed class ParticleSystem : Component, IUpdatable, IWorldDrawable
     {
         var position = Transform.Position;
         return new Vector2(position.X, position.Y);
+    }
+
+    private ParticleSimulation NewSimulation()
+    {
+        var made = new ParticleSimulation(Settings, ParticleSeed.From(SceneObject.Name));
+        made.Woken = () => ReceivesUpdates = true;
+        return made;
     }
 }

@@ -28,7 +28,8 @@ public sealed class UIParticleBurst : Graphic, IUpdatable
 
     public int ParticleCount => simulation?.Count ?? 0;
 
-    public ParticleSimulation Simulation => simulation ??= new ParticleSimulation(Settings, ParticleSeed.From(SceneObject.Name));
+    /// <summary>The particles; playing or emitting through it wakes the component's stepping.</summary>
+    public ParticleSimulation Simulation => simulation ??= NewSimulation();
 
     /// <summary>Starts the effect from the beginning with a burst of <see cref="BurstCount"/>.</summary>
     public void Play()
@@ -42,10 +43,15 @@ public sealed class UIParticleBurst : Graphic, IUpdatable
 
     public void Update()
     {
-        if (simulation is not null)
+        // An idle burst (most of them, most of the time) leaves the scene's update walk until it
+        // is played or emits again.
+        if (simulation is null || simulation.IsIdle)
         {
-            simulation.Step(UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime, RectTransform.PivotPoint);
+            ReceivesUpdates = false;
+            return;
         }
+
+        simulation.Step(UseRealTime ? Time.UnscaledDeltaTime : Time.DeltaTime, RectTransform.PivotPoint);
     }
 
     protected internal override void Populate(in UIDrawContext context)
@@ -66,5 +72,12 @@ public sealed class UIParticleBurst : Graphic, IUpdatable
             var color = simulation.ColorOf(particle);
             context.AddRectangle(texture, source, rect, context.Tint(color.WithAlpha(color.A * Color.A)));
         }
+    }
+
+    private ParticleSimulation NewSimulation()
+    {
+        var made = new ParticleSimulation(Settings, ParticleSeed.From(SceneObject.Name));
+        made.Woken = () => ReceivesUpdates = true;
+        return made;
     }
 }

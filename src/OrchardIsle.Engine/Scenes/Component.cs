@@ -34,6 +34,7 @@ public abstract class Component
 {
     private SceneObject? sceneObject;
     private bool enabled = true;
+    private bool receivesUpdates = true;
 
     /// <summary>The object this component is attached to.</summary>
     public SceneObject SceneObject => sceneObject ?? throw new InvalidOperationException("The component is not attached to an object.");
@@ -57,12 +58,35 @@ public abstract class Component
             }
 
             enabled = value;
+            SceneObject.Transform.MarkStructureChanged();
             SceneObject.Scene.OnComponentRunningChanged(this);
         }
     }
 
     /// <summary>True while the component is enabled, created and its object active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => enabled && IsCreated && !IsDestroyed && SceneObject.ActiveInHierarchy;
+
+    /// <summary>Whether the scene calls <see cref="IUpdatable.Update"/> on this component while it
+    /// runs; on by default. A component with nothing to do for a while (an idle particle system)
+    /// steps out and comes back when it has, so a scene of many idle ones walks none of them. One
+    /// that comes back during the frame's walk is first called in the next frame.</summary>
+    internal bool ReceivesUpdates
+    {
+        get => receivesUpdates;
+        set
+        {
+            if (receivesUpdates == value)
+            {
+                return;
+            }
+
+            receivesUpdates = value;
+            if (sceneObject is not null && IsRunningInScene && IsStarted)
+            {
+                sceneObject.Scene.OnReceivesUpdatesChanged(this);
+            }
+        }
+    }
 
     /// <summary>True once the object was destroyed; a destroyed component does nothing any more.</summary>
     public bool IsDestroyed { get; private set; }
@@ -72,6 +96,9 @@ public abstract class Component
     internal bool IsStarted { get; set; }
 
     internal bool IsRunningInScene { get; set; }
+
+    /// <summary>This component's index in each of the scene's lists (<see cref="ComponentListKind"/>), −1 where it is not in one.</summary>
+    internal ListIndexSet ListIndices = ListIndexSet.None();
 
     /// <summary>Starts <paramref name="routine"/> owned by this component: it runs at once up to its
     /// first wait and is then resumed by the scene every frame.</summary>

@@ -3,17 +3,17 @@ using System.Collections.Generic;
 namespace OrchardIsle.Engine.Scenes;
 
 /// <summary>
-/// The components that take part in one per-frame walk. Adds and removals made while the list is
-/// walked are buffered: an added component joins from the next walk, a removed one is skipped at
-/// once. Walking allocates nothing.
+/// The components that take part in one per-frame walk, in the order they joined. Adds and
+/// removals made while the list is walked are buffered: an added component joins from the next
+/// walk, a removed one is skipped at once. Adding and removing take constant time (a removed one
+/// leaves a hole the walk skips); walking allocates nothing.
 /// </summary>
-internal sealed class ComponentList<T>
+internal sealed class ComponentList<T>(ComponentListKind kind)
     where T : class
 {
-    private readonly List<T?> items = [];
+    private readonly OrderedItemList<T> items = new(kind);
     private readonly List<T> pendingAdds = [];
     private int walkDepth;
-    private bool hasHoles;
 
     public void Add(T item)
     {
@@ -29,25 +29,14 @@ internal sealed class ComponentList<T>
 
     public void Remove(T item)
     {
-        if (pendingAdds.Remove(item))
+        if (pendingAdds.Remove(item) || !items.Remove(item))
         {
             return;
         }
 
-        var index = items.IndexOf(item);
-        if (index < 0)
+        if (walkDepth == 0)
         {
-            return;
-        }
-
-        if (walkDepth > 0)
-        {
-            items[index] = null;
-            hasHoles = true;
-        }
-        else
-        {
-            items.RemoveAt(index);
+            items.Compact();
         }
     }
 
@@ -55,7 +44,6 @@ internal sealed class ComponentList<T>
     {
         items.Clear();
         pendingAdds.Clear();
-        hasHoles = false;
     }
 
     /// <summary>Starts a walk; pair with <see cref="EndWalk"/>.</summary>
@@ -65,7 +53,7 @@ internal sealed class ComponentList<T>
         return items.Count;
     }
 
-    /// <summary>The item at <paramref name="index"/>, or null when it was removed during the walk.</summary>
+    /// <summary>The item at <paramref name="index"/>, or null when it was removed.</summary>
     public T? this[int index] => items[index];
 
     public void EndWalk()
@@ -75,18 +63,12 @@ internal sealed class ComponentList<T>
             return;
         }
 
-        if (hasHoles)
+        items.Compact();
+        for (var i = 0; i < pendingAdds.Count; i++)
         {
-            items.RemoveAll(IsHole);
-            hasHoles = false;
+            items.Add(pendingAdds[i]);
         }
 
-        if (pendingAdds.Count > 0)
-        {
-            items.AddRange(pendingAdds);
-            pendingAdds.Clear();
-        }
+        pendingAdds.Clear();
     }
-
-    private static bool IsHole(T? item) => item is null;
 }

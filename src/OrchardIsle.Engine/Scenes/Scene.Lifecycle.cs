@@ -8,8 +8,16 @@ public sealed partial class Scene
     internal void OnComponentAdded(Component component)
     {
         allComponents.Add(component);
+        if (!componentsByClass.TryGetValue(component.GetType(), out var ofClass))
+        {
+            ofClass = new OrderedItemList<Component>(ComponentListKind.Class);
+            componentsByClass[component.GetType()] = ofClass;
+        }
+
+        ofClass.Add(component);
         if (component.SceneObject.ActiveInHierarchy)
         {
+            ActivationCount++;
             Create(component);
 
             // The creation hook may have disabled the component or deactivated its object.
@@ -40,6 +48,7 @@ public sealed partial class Scene
     {
         if (active)
         {
+            ActivationCount++;
             Activate(sceneObject);
         }
         else
@@ -145,6 +154,13 @@ public sealed partial class Scene
 
             component.MarkDestroyed();
             allComponents.Remove(component);
+            allComponents.Compact();
+            if (componentsByClass.TryGetValue(component.GetType(), out var ofClass))
+            {
+                ofClass.Remove(component);
+                ofClass.Compact();
+            }
+
             if (component.IsCreated)
             {
                 Invoke(component, static c => c.RunOnDestroyed(), "OnDestroyed");
@@ -191,9 +207,27 @@ public sealed partial class Scene
         Invoke(component, static c => c.RunOnDisabled(), "OnDisabled");
     }
 
+    /// <summary>Puts a running component into the update walk, or takes it out, as it asks.</summary>
+    internal void OnReceivesUpdatesChanged(Component component)
+    {
+        if (component is not IUpdatable updatable)
+        {
+            return;
+        }
+
+        if (component.ReceivesUpdates)
+        {
+            updatables.Add(updatable);
+        }
+        else
+        {
+            updatables.Remove(updatable);
+        }
+    }
+
     private void Register(Component component)
     {
-        if (component is IUpdatable updatable)
+        if (component is IUpdatable updatable && component.ReceivesUpdates)
         {
             updatables.Add(updatable);
         }

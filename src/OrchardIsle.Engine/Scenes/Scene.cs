@@ -30,11 +30,14 @@ namespace OrchardIsle.Engine.Scenes;
 public sealed partial class Scene
 {
     private readonly List<Transform> roots = [];
-    private readonly List<Component> allComponents = [];
+    private readonly OrderedItemList<Component> allComponents = new(ComponentListKind.Scene);
+
+    // Components by their exact class, so a search for a sealed class looks only at its own.
+    private readonly Dictionary<Type, OrderedItemList<Component>> componentsByClass = [];
     private readonly List<Component> pendingStart = [];
     private readonly List<SceneObject> pendingDestroy = [];
-    private readonly ComponentList<IUpdatable> updatables = new();
-    private readonly ComponentList<ILateUpdatable> lateUpdatables = new();
+    private readonly ComponentList<IUpdatable> updatables = new(ComponentListKind.Updates);
+    private readonly ComponentList<ILateUpdatable> lateUpdatables = new(ComponentListKind.LateUpdates);
 
     public Scene(string name = "Scene")
     {
@@ -80,6 +83,11 @@ public sealed partial class Scene
 
     internal List<Transform> RootTransforms => roots;
 
+    /// <summary>Goes up each time a component comes to an active object or an object becomes
+    /// active in the hierarchy: the only changes after which a search such as
+    /// <see cref="FindFirst{T}"/> can find something it did not find before.</summary>
+    public int ActivationCount { get; private set; }
+
     /// <summary>Makes this the scene that single-instance lookups search.</summary>
     public void MakeActive() => Active = this;
 
@@ -106,10 +114,13 @@ public sealed partial class Scene
         }
 
         var sceneObject = new SceneObject(this, name, active);
-        roots.Add(sceneObject.Transform);
-        if (parent is not null)
+        if (parent is null)
         {
-            sceneObject.Transform.SetParent(parent, keepWorldPosition: false);
+            roots.Add(sceneObject.Transform);
+        }
+        else
+        {
+            sceneObject.Transform.AttachNew(parent);
         }
 
         return sceneObject;
@@ -120,10 +131,15 @@ public sealed partial class Scene
     public T? FindFirst<T>()
         where T : class
     {
-        for (var i = 0; i < allComponents.Count; i++)
+        var candidates = allComponents;
+        if (typeof(T).IsSealed && !componentsByClass.TryGetValue(typeof(T), out candidates))
         {
-            var component = allComponents[i];
-            if (component is T match && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+            return null;
+        }
+
+        for (var i = 0; i < candidates!.Count; i++)
+        {
+            if (candidates[i] is T match and Component component && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
             {
                 return match;
             }
@@ -138,8 +154,7 @@ public sealed partial class Scene
     {
         for (var i = 0; i < allComponents.Count; i++)
         {
-            var component = allComponents[i];
-            if (component is T match && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
+            if (allComponents[i] is T match and Component component && !component.IsDestroyed && component.SceneObject.ActiveInHierarchy)
             {
                 results.Add(match);
             }
@@ -182,6 +197,7 @@ public sealed partial class Scene
         updatables.Clear();
         lateUpdatables.Clear();
         allComponents.Clear();
+        componentsByClass.Clear();
         IsUnloaded = true;
         if (Active == this)
         {

@@ -69,6 +69,7 @@ public sealed class SceneObject
         var component = new T();
         component.Attach(this);
         components.Add(component);
+        Transform.MarkStructureChanged();
         Scene.OnComponentAdded(component);
         return component;
     }
@@ -179,6 +180,7 @@ public sealed class SceneObject
 
         var wasActive = ActiveInHierarchy;
         activeSelf = active;
+        Transform.MarkStructureChanged();
         OnHierarchyActiveChanged(wasActive);
     }
 

@@ -32,6 +32,11 @@ public sealed class Transform
     /// <summary>The parent, or null for a root object of the scene.</summary>
     public Transform? Parent { get; private set; }
 
+    /// <summary>Goes up whenever this transform or anything below it gains or loses a child or a
+    /// component, is switched on or off, or is reordered among its siblings: what a walk of the
+    /// subtree looking for particular parts would see differently.</summary>
+    internal int StructureVersion { get; private set; }
+
     /// <summary>Number of direct children.</summary>
     public int ChildCount => children.Count;
 
@@ -160,6 +165,8 @@ public sealed class Transform
             newParent.children.Add(this);
         }
 
+        MarkStructureChanged();
+
         if (keepWorldPosition)
         {
             var parentScale = newParent?.LossyScale ?? Vector3.One;
@@ -186,6 +193,7 @@ public sealed class Transform
         var siblings = Siblings;
         siblings.Remove(this);
         siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        MarkStructureChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -206,6 +214,16 @@ public sealed class Transform
         return false;
     }
 
+    /// <summary>Puts a just-made object, with no components yet, under <paramref name="parent"/> as its
+    /// last child at the local origin.</summary>
+    internal void AttachNew(Transform parent)
+    {
+        Parent = parent;
+        parent.children.Add(this);
+        MarkWorldDirty();
+        MarkStructureChanged();
+    }
+
     internal void DetachFromParent()
     {
         if (Parent is null)
@@ -215,6 +233,16 @@ public sealed class Transform
         else
         {
             Parent.children.Remove(this);
+            Parent.MarkStructureChanged();
+        }
+    }
+
+    /// <summary>Moves <see cref="StructureVersion"/> on here and on every transform above.</summary>
+    internal void MarkStructureChanged()
+    {
+        for (var transform = this; transform is not null; transform = transform.Parent)
+        {
+            transform.StructureVersion++;
         }
     }
 

@@ -17,7 +17,7 @@ internal sealed class RichTextParser
     private readonly List<Color> colors = [];
     private readonly List<float> sizes = [];
 
-    public void Parse(string text, float baseSize, bool richText, bool upperCase, List<TextItem> output)
+    public void Parse(ReadOnlySpan<char> text, float baseSize, bool richText, bool upperCase, List<TextItem> output)
     {
         output.Clear();
         colors.Clear();
@@ -29,8 +29,8 @@ internal sealed class RichTextParser
             var c = text[i];
             if (richText && c == '<')
             {
-                var close = text.IndexOf('>', i + 1);
-                if (close > i && TryApplyTag(text.AsSpan(i + 1, close - i - 1), ref size, ref bold, output))
+                var close = text[(i + 1)..].IndexOf('>') is var offset and >= 0 ? i + 1 + offset : -1;
+                if (close > i && TryApplyTag(text.Slice(i + 1, close - i - 1), ref size, ref bold, output))
                 {
                     i = close;
                     continue;

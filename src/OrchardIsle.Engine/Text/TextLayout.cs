@@ -35,9 +35,8 @@ public sealed class TextLayout
 
     /// <summary>Lays out <paramref name="text"/> in a rectangle of <paramref name="width"/> by
     /// <paramref name="height"/>; without wrapping, lines only break at "\n".</summary>
-    public void Build(string text, Font font, in TextSettings settings, float width, float height)
+    public void Build(ReadOnlySpan<char> text, Font font, in TextSettings settings, float width, float height)
     {
-        ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(font);
         parser.Parse(text, settings.FontSize, settings.RichText, settings.UpperCase, items);
         lines.Clear();

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
@@ -16,7 +17,8 @@ namespace OrchardIsle.Engine.UI;
 /// drawn with its parent in sibling order, unless it sets <see cref="OverrideSorting"/>: then it is
 /// drawn on its own at its own <see cref="SortOrder"/>. A disabled canvas draws nothing and catches
 /// no pointer, with everything below it. Layout runs once a frame, before the first draw or ray
-/// cast of that frame, and on demand through <see cref="LayoutRebuilder"/>.
+/// cast of that frame, over the subtrees that hold a layout group or fitter, and on demand through
+/// <see cref="LayoutRebuilder"/>.
 /// </remarks>
 public sealed partial class Canvas : Component, IScreenDrawable
 {
@@ -24,6 +26,12 @@ public sealed partial class Canvas : Component, IScreenDrawable
     private Vector2 lastScreenSize;
     private float lastScale;
     private long layoutFrame = -1;
+
+    // The subtrees that hold a layout group or fitter, found again only when the tree's make-up
+    // changes, so a canvas of many plain widgets does not walk them all every frame.
+    private readonly List<RectTransform> layoutRoots = [];
+    private int layoutRootsVersion;
+    private bool hasLayoutRoots;
 
     /// <summary>The size the UI is authored at, in canvas units.</summary>
     public Vector2 ReferenceResolution
@@ -167,7 +175,24 @@ public sealed partial class Canvas : Component, IScreenDrawable
         root.layoutFrame = frame;
         if (root.SceneObject.GetComponent<RectTransform>() is { } rootRect)
         {
-            LayoutRebuilder.RebuildLayoutRoots(rootRect);
+            root.LayOut(rootRect);
+        }
+    }
+
+    private void LayOut(RectTransform rootRect)
+    {
+        var version = rootRect.Transform.StructureVersion;
+        if (!hasLayoutRoots || version != layoutRootsVersion)
+        {
+            layoutRoots.Clear();
+            LayoutRebuilder.CollectLayoutRoots(rootRect, layoutRoots);
+            layoutRootsVersion = version;
+            hasLayoutRoots = true;
+        }
+
+        for (var i = 0; i < layoutRoots.Count; i++)
+        {
+            LayoutRebuilder.ForceRebuildLayoutImmediate(layoutRoots[i]);
         }
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using OrchardIsle.Engine.Scenes;
 
 namespace OrchardIsle.Engine.UI;
@@ -7,7 +8,8 @@ namespace OrchardIsle.Engine.UI;
 /// Runs layout over a UI subtree: sizes are gathered bottom-up and applied top-down, first for
 /// widths, then for heights (so text can wrap to its final width before its height is asked).
 /// Canvases run it once a frame, before their first draw or ray cast, over every subtree that
-/// holds a layout group or fitter; call it directly when a layout must be right at once.
+/// holds a layout group or fitter (found again only when the tree's make-up changed); call it
+/// directly when a layout must be right at once.
 /// </summary>
 public static class LayoutRebuilder
 {
@@ -26,9 +28,9 @@ public static class LayoutRebuilder
         Apply(rect.Transform, horizontal: false);
     }
 
-    /// <summary>Lays out every subtree below <paramref name="rect"/> whose top has a layout
-    /// group or fitter; canvases call it once a frame.</summary>
-    internal static void RebuildLayoutRoots(RectTransform rect)
+    /// <summary>Adds to <paramref name="roots"/> the top of every subtree below <paramref name="rect"/>
+    /// (itself included) that has an active layout group or fitter: the subtrees a canvas lays out.</summary>
+    internal static void CollectLayoutRoots(RectTransform rect, List<RectTransform> roots)
     {
         var transform = rect.Transform;
         if (!transform.SceneObject.ActiveInHierarchy)
@@ -38,7 +40,7 @@ public static class LayoutRebuilder
 
         if (HasController(transform.SceneObject))
         {
-            ForceRebuildLayoutImmediate(rect);
+            roots.Add(rect);
             return;
         }
 
@@ -46,7 +48,7 @@ public static class LayoutRebuilder
         {
             if (transform.GetChild(i).SceneObject.GetComponent<RectTransform>() is { } child)
             {
-                RebuildLayoutRoots(child);
+                CollectLayoutRoots(child, roots);
             }
         }
     }
@@ -111,7 +113,7 @@ public static class LayoutRebuilder
         }
     }
 
-    private static void ApplyControllers(System.Collections.Generic.IReadOnlyList<Component> components, bool horizontal, bool selfFirst)
+    private static void ApplyControllers(IReadOnlyList<Component> components, bool horizontal, bool selfFirst)
     {
         for (var i = 0; i < components.Count; i++)
         {

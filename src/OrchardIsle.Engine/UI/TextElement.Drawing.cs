@@ -15,7 +15,7 @@ public sealed partial class TextElement
 
     protected internal override void Populate(in UIDrawContext context)
     {
-        if (text.Length == 0 || (font ?? Engine.Text.Font.Default) is not { } resolved)
+        if (CurrentText.IsEmpty || (font ?? Engine.Text.Font.Default) is not { } resolved)
         {
             return;
         }

@@ -17,6 +17,11 @@ public sealed partial class TextElement : Graphic, ILayoutElement
 {
     private readonly TextLayout layout = new();
     private string text = string.Empty;
+
+    // Text written from characters (SetText) lives here until someone asks for it as a string.
+    private char[] written = [];
+    private int writtenLength;
+    private bool textIsWritten;
     private TextSettings settings = new(36f);
     private Font? font;
     private bool layoutDirty = true;
@@ -26,16 +31,50 @@ public sealed partial class TextElement : Graphic, ILayoutElement
     /// <summary>The text with its tags; null is treated as empty.</summary>
     public string Text
     {
-        get => text;
+        get
+        {
+            if (textIsWritten)
+            {
+                text = new string(written, 0, writtenLength);
+                textIsWritten = false;
+            }
+
+            return text;
+        }
+
         set
         {
             value ??= string.Empty;
-            if (!string.Equals(text, value, StringComparison.Ordinal))
+            if (!CurrentText.SequenceEqual(value))
             {
                 text = value;
+                textIsWritten = false;
                 layoutDirty = true;
             }
         }
+    }
+
+    private ReadOnlySpan<char> CurrentText => textIsWritten ? written.AsSpan(0, writtenLength) : text.AsSpan();
+
+    /// <summary>Sets the text from characters, keeping them in a buffer of the element's own: a
+    /// text that changes every frame (a counter counting) allocates nothing once the buffer is
+    /// long enough. <see cref="Text"/> makes a string of it only when asked.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (CurrentText.SequenceEqual(value))
+        {
+            return;
+        }
+
+        if (written.Length < value.Length)
+        {
+            written = new char[Math.Max(value.Length, 16)];
+        }
+
+        value.CopyTo(written);
+        writtenLength = value.Length;
+        textIsWritten = true;
+        layoutDirty = true;
     }
 
     /// <summary>The font; null uses <see cref="Engine.Text.Font.Default"/>.</summary>
@@ -129,7 +168,7 @@ public sealed partial class TextElement : Graphic, ILayoutElement
             layoutDirty = false;
             if ((font ?? Engine.Text.Font.Default) is { } resolved)
             {
-                layout.Build(text, resolved, settings, size.X, size.Y);
+                layout.Build(CurrentText, resolved, settings, size.X, size.Y);
             }
             else
             {
@@ -151,7 +190,7 @@ public sealed partial class TextElement : Graphic, ILayoutElement
         }
 
         var scratch = new TextLayout();
-        scratch.Build(text, resolved, settings, width, 0f);
+        scratch.Build(CurrentText, resolved, settings, width, 0f);
         return new Vector2(scratch.Width, scratch.Height);
     }
 

@@ -152,8 +152,9 @@ public partial class Card : Component
     {
         if (instantiateVisual && cardVisualPrefab is not null)
         {
-            var parent = VisualCardsHandler.instance?.Transform ?? canvas?.Transform;
-            cardVisual = cardVisualPrefab.Instantiate<CardVisual>(Scene, parent);
+            cardVisual = VisualCardsHandler.instance is { } visuals
+                ? visuals.TakeVisual(cardVisualPrefab)
+                : cardVisualPrefab.Instantiate<CardVisual>(Scene, canvas?.Transform);
             cardVisual.Transform.LocalPosition = new Vector3(CanvasPosition, 0f);
             cardVisual.Initialize(this);
         }
@@ -165,7 +166,12 @@ public partial class Card : Component
     {
         if (cardVisual is not null && !cardVisual.IsDestroyed)
         {
-            cardVisual.SceneObject.Destroy();
+            var kept = VisualCardsHandler.instance is { } visuals && cardVisualPrefab is not null
+                && cardVisual.parentCard == this && visuals.ReturnVisual(cardVisualPrefab, cardVisual);
+            if (!kept)
+            {
+                cardVisual.SceneObject.Destroy();
+            }
         }
 
         if (CycleSystem.IsInstanceValid)

@@ -20,6 +20,33 @@ public class CardAppearance : Component
     /// <summary>The card last drawn.</summary>
     public Card? card;
 
+    /// <summary>Clears the face back to how it was built: no title, harvest line, icon or trait tags,
+    /// so a face kept for another card shows nothing of the last one (an id without a card
+    /// configuration keeps what the face had).</summary>
+    public virtual void Clear()
+    {
+        card = null;
+        if (titleText is not null)
+        {
+            titleText.Text = string.Empty;
+        }
+
+        if (descriptionText is not null)
+        {
+            descriptionText.Text = string.Empty;
+        }
+
+        if (cardIcon is not null)
+        {
+            cardIcon.Sprite = null;
+        }
+
+        for (var i = 0; i < traitTag.Length; i++)
+        {
+            traitTag[i].SceneObject.SetActive(false);
+        }
+    }
+
     /// <summary>Dresses the face for <paramref name="card"/> at <paramref name="generation"/>. An id
     /// without a card configuration keeps the title and icon it had.</summary>
     public virtual void Initialized(Card card, int generation)

@@ -48,6 +48,11 @@ public sealed partial class CardVisual : Component, IUpdatable
     public Vector3 rotationDelta;
 
     private bool subscribed;
+    private AuthoredPose rootPose;
+    private AuthoredPose shakePose;
+    private AuthoredPose facePose;
+    private AuthoredPose shadowPose;
+    private int authoredSortOrder;
 
     /// <summary>Takes <paramref name="target"/> as the card to follow and dresses the face from it;
     /// runs again whenever the card is set up anew.</summary>
@@ -123,12 +128,47 @@ public sealed partial class CardVisual : Component, IUpdatable
         }
     }
 
+    /// <summary>Lets go of the card and returns to the look the visual was made with, so the next
+    /// card it is given shows nothing of this one: no running tween, no lift, lean or scale, no
+    /// mark, no flash, and a face cleared of the card's texts and icon.</summary>
+    public void Release()
+    {
+        if (parentCard is not null && subscribed)
+        {
+            Unsubscribe(parentCard);
+        }
+
+        subscribed = false;
+        parentCard = null;
+        initalize = false;
+        movementDelta = Vector3.Zero;
+        rotationDelta = Vector3.Zero;
+        rootPose.Restore(Transform);
+        shakePose.Restore(shakeParent);
+        facePose.Restore(faceParent);
+        shadowPose.Restore(visualShadow);
+        if (canvas is not null)
+        {
+            canvas.OverrideSorting = false;
+            canvas.SortOrder = authoredSortOrder;
+        }
+
+        flashFX?.ResetEffect();
+        HideIndicator();
+        cardAppearance?.Clear();
+    }
+
     /// <summary>The sibling index of the card's slot.</summary>
     public int GetSiblingIndex() => parentCard?.ParentIndex() ?? 0;
 
     protected override void OnCreated()
     {
         canvas = SceneObject.GetComponent<Canvas>();
+        authoredSortOrder = canvas?.SortOrder ?? 0;
+        rootPose = AuthoredPose.Of(Transform);
+        shakePose = AuthoredPose.Of(shakeParent);
+        facePose = AuthoredPose.Of(faceParent);
+        shadowPose = AuthoredPose.Of(visualShadow);
         shadowDistance = visualShadow is null ? Vector2.Zero : new Vector2(visualShadow.LocalPosition.X, visualShadow.LocalPosition.Y);
         startScale = Transform.LocalScale;
         startPosition = shakeParent?.LocalPosition ?? Vector3.Zero;

@@ -21,6 +21,12 @@ public sealed class CropCardAppearance : CardAppearance
             : string.Format(CultureInfo.InvariantCulture, "Harvest for <size=120%><color=#8DA458>{0}<sprite=0></color></size>", value);
     }
 
+    public override void Clear()
+    {
+        base.Clear();
+        hybridTag?.SetActive(false);
+    }
+
     public override void Initialized(Card card, int generation)
     {
         base.Initialized(card, generation);

@@ -14,6 +14,9 @@ namespace OrchardIsle.Game.Cards;
 /// </summary>
 public static class HandRig
 {
+    // Templates build a fresh tree each time and hold no scene, so one per layer and face serves every scene.
+    private static readonly System.Collections.Generic.Dictionary<(int Layer, bool Crop), Template> VisualTemplates = [];
+
     /// <summary>Wires <paramref name="hand"/> to a new hand area under <paramref name="canvasRoot"/>.</summary>
     public static void Build(CardController hand, RectTransform canvasRoot)
     {
@@ -78,8 +81,21 @@ public static class HandRig
     }
 
     /// <summary>A card's visual: a soft drop shadow below a cream face, inside the shake and face
-    /// objects its animations move, on a canvas of its own so it can draw above the hand.</summary>
-    public static Template CardVisualTemplate(int layer, bool crop) => new("Card Visual", root =>
+    /// objects its animations move, on a canvas of its own so it can draw above the hand. One
+    /// template per layer and kind of face, so the visuals of cards that left can be kept for the
+    /// next cards of the same template.</summary>
+    public static Template CardVisualTemplate(int layer, bool crop)
+    {
+        if (!VisualTemplates.TryGetValue((layer, crop), out var template))
+        {
+            template = BuildCardVisualTemplate(layer, crop);
+            VisualTemplates[(layer, crop)] = template;
+        }
+
+        return template;
+    }
+
+    private static Template BuildCardVisualTemplate(int layer, bool crop) => new("Card Visual", root =>
     {
         root.Layer = layer;
         var rect = root.AddComponent<RectTransform>();

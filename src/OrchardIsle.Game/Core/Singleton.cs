@@ -15,6 +15,11 @@ public abstract class Singleton<T> : Component
 {
     private static T? singleton;
 
+    // A search that found nothing is not repeated until the scene could answer differently: another
+    // scene became active, or something in this one came to life.
+    private static Scene? missedScene;
+    private static int missedAtActivation;
+
     /// <summary>The instance of <typeparamref name="T"/>, found in the active scene when none is
     /// registered or the registered one was destroyed. Throws a clear error when the scene holds
     /// none; use <see cref="TryGetInstance"/> where a missing manager is expected.</summary>
@@ -26,12 +31,28 @@ public abstract class Singleton<T> : Component
     /// <summary>True when an instance is registered and not destroyed; never searches.</summary>
     public static bool IsInstanceValid => singleton is not null && !singleton.IsDestroyed;
 
-    /// <summary>The instance, searching the active scene when none is registered; false when there is none.</summary>
+    /// <summary>The instance, searching the active scene when none is registered; false when there is none.
+    /// A fruitless search is remembered until another scene becomes active or an object or
+    /// component in the active one comes to life, so asking again meanwhile costs nothing.</summary>
     public static bool TryGetInstance([NotNullWhen(true)] out T? instance)
     {
         if (!IsInstanceValid)
         {
-            singleton = Scene.Active?.FindFirst<T>();
+            var scene = Scene.Active;
+            if (scene is null)
+            {
+                singleton = null;
+            }
+            else if (scene != missedScene || scene.ActivationCount != missedAtActivation)
+            {
+                singleton = scene.FindFirst<T>();
+                missedScene = singleton is null ? scene : null;
+                missedAtActivation = scene.ActivationCount;
+            }
+            else
+            {
+                singleton = null;
+            }
         }
 
         instance = singleton;

@@ -8,21 +8,45 @@ namespace OrchardIsle.Game.Crops;
 /// A set of touching crops of one kind, whose size raises each member's yield. A hybrid crop also
 /// joins the chains of its parent kinds, wherever it stands. Owned by the crop manager's list.
 /// </summary>
-public sealed class CropChain(CardID id)
+public sealed class CropChain
 {
     /// <summary>The chain's kind, fixed at creation.</summary>
-    public readonly CardID id = id;
+    public readonly CardID id;
 
     /// <summary>Member crops, in joining order.</summary>
-    public readonly List<Crop> links = [];
+    public readonly List<Crop> links;
 
     /// <summary>The members' occupied tiles, kept alongside the members.</summary>
-    public readonly List<GridTile> tiles = [];
+    public readonly List<GridTile> tiles;
+
+    // The same members and tiles as sets, so asking about one is not a walk of the whole chain.
+    private readonly HashSet<Crop> memberSet;
+    private readonly HashSet<GridTile> tileSet;
+
+    public CropChain(CardID id)
+        : this(id, 0)
+    {
+    }
+
+    /// <summary>An empty chain with room for <paramref name="capacity"/> members, so filling it
+    /// (a piece split off a long chain) does not grow its lists step by step.</summary>
+    internal CropChain(CardID id, int capacity)
+    {
+        this.id = id;
+        links = new List<Crop>(capacity);
+        tiles = new List<GridTile>(capacity);
+        memberSet = new HashSet<Crop>(capacity, CropBySerial.Instance);
+        tileSet = new HashSet<GridTile>(capacity);
+    }
 
     /// <summary>Members − 1, never below 0.</summary>
     public int Links => links.Count > 0 ? links.Count - 1 : 0;
 
-    public bool IsPartOfChain(Crop crop) => links.Contains(crop);
+    /// <summary>Where the chain stands in the crop manager's list: chains are only ever appended
+    /// there, so a later chain has a greater mark; 0 while the chain is not in the list.</summary>
+    internal long ListOrder { get; set; }
+
+    public bool IsPartOfChain(Crop crop) => memberSet.Contains(crop);
 
     /// <summary>Adds a crop that is not yet a member and points it at this chain.</summary>
     public void AddToChain(Crop crop)
@@ -50,10 +74,17 @@ public sealed class CropChain(CardID id)
     {
         for (var i = 0; i < crop.occupiedTiles.Count; i++)
         {
-            tiles.Remove(crop.occupiedTiles[i]);
+            if (tileSet.Remove(crop.occupiedTiles[i]))
+            {
+                tiles.Remove(crop.occupiedTiles[i]);
+            }
         }
 
-        links.Remove(crop);
+        if (memberSet.Remove(crop))
+        {
+            links.Remove(crop);
+        }
+
         crop.cropChain = null;
     }
 
@@ -92,37 +123,12 @@ public sealed class CropChain(CardID id)
 
     /// <summary>The connected pieces of this chain, each of this chain's kind with its members pointed
     /// at it; one piece while the chain is still connected.</summary>
-    public List<CropChain> CheckForDisconnection()
-    {
-        var work = new List<Crop>(links);
-        var pieces = new List<CropChain>();
-        while (work.Count > 0)
-        {
-            var piece = new CropChain(id);
-            piece.AddToChain(work[0]);
-            work.RemoveAt(0);
-            var found = true;
-            while (found && work.Count > 0)
-            {
-                found = false;
-                for (var i = work.Count - 1; i >= 0; i--)
-                {
-                    if (piece.IsAdjacent(work[i]))
-                    {
-                        piece.AddToChain(work[i]);
-                        work.RemoveAt(i);
-                        found = true;
-                        break;
-                    }
-                }
-            }
-
-            piece.AssignChainToChildren();
-            pieces.Add(piece);
-        }
-
-        return pieces;
-    }
+    /// <remarks>
+    /// Each piece starts with the first member not yet placed, then takes, one at a time, the
+    /// latest-joined remaining member that may join it (see <see cref="IsAdjacent"/>), until none
+    /// may. Members are found through their tiles rather than by walking the chain for each step.
+    /// </remarks>
+    public List<CropChain> CheckForDisconnection() => CropChainPieces.Split(this);
 
     /// <summary>Points every member at this chain.</summary>
     public void AssignChainToChildren()
@@ -142,10 +148,11 @@ public sealed class CropChain(CardID id)
         }
 
         links.Add(crop);
+        memberSet.Add(crop);
         for (var i = 0; i < crop.occupiedTiles.Count; i++)
         {
             var tile = crop.occupiedTiles[i];
-            if (!tiles.Contains(tile))
+            if (tileSet.Add(tile))
             {
                 tiles.Add(tile);
             }

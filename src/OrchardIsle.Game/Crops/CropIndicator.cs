@@ -14,7 +14,7 @@ namespace OrchardIsle.Game.Crops;
 /// The growth wheel over a growing crop: its fill follows the crop's growth, its text the cycles
 /// left, its icon the crop's kind; when the crop matures it pops away and is free again.
 /// </summary>
-public sealed class CropIndicator : Component, ILateUpdatable
+public sealed class CropIndicator : Component
 {
     private const float FillSeconds = 0.15f;
     private const float CompleteDelaySeconds = 0.2f;
@@ -48,9 +48,13 @@ public sealed class CropIndicator : Component, ILateUpdatable
     public Vector3 startScale = Vector3.One;
 
     private Action? onComplete;
+    private Action? cropDestroyed;
     private Action? refresh;
     private Action? unbind;
     private Action? playCompleteVFX;
+
+    /// <summary>Where the wheel stands in its manager's pool, or −1 outside one.</summary>
+    internal int PoolIndex { get; set; } = -1;
 
     /// <summary>No crop, or its crop is gone.</summary>
     public bool IsAvailable => linkedCrop is null || linkedCrop.IsDestroyed;
@@ -73,6 +77,8 @@ public sealed class CropIndicator : Component, ILateUpdatable
         crop.OnCropMaturedEvent += onComplete;
         crop.OnEndCycleEvent -= refresh;
         crop.OnEndCycleEvent += refresh;
+        crop.Destroyed -= cropDestroyed;
+        crop.Destroyed += cropDestroyed;
         Refresh();
 
         anchor?.Follow(crop.progressWheelPos, crop.Transform.Position);
@@ -143,24 +149,18 @@ public sealed class CropIndicator : Component, ILateUpdatable
         {
             linkedCrop.OnCropMaturedEvent -= onComplete;
             linkedCrop.OnEndCycleEvent -= refresh;
+            linkedCrop.Destroyed -= cropDestroyed;
         }
 
         linkedCrop = null;
         anchor?.Follow(null, Vector3.Zero);
-    }
-
-    /// <summary>A crop removed before it matured takes its wheel off the island with it.</summary>
-    public void LateUpdate()
-    {
-        if (linkedCrop is { IsDestroyed: true })
-        {
-            Unbind();
-        }
+        TellPoolMayBeFree();
     }
 
     protected override void OnCreated()
     {
         onComplete = OnComplete;
+        cropDestroyed = OnCropDestroyed;
         refresh = Refresh;
         unbind = Unbind;
         playCompleteVFX = PlayCompleteVFX;
@@ -171,6 +171,24 @@ public sealed class CropIndicator : Component, ILateUpdatable
     }
 
     private void PlayCompleteVFX() => completeVFX?.Play();
+
+    // A crop removed before it matured takes its wheel off the island with it, as it goes.
+    private void OnCropDestroyed()
+    {
+        if (linkedCrop is { IsDestroyed: true })
+        {
+            Unbind();
+        }
+    }
+
+    // Let go: the wheel is free, so the pool's next walk looks at it again.
+    private void TellPoolMayBeFree()
+    {
+        if (CropIndicatorManager.TryGetInstance(out var manager))
+        {
+            manager.OnWheelMayBeFree(this);
+        }
+    }
 
     private void SetIcon(Crop crop)
     {

@@ -12,14 +12,10 @@ public sealed partial class CropManager
     public bool AddToExistingChain(Crop crop)
     {
         var joined = chainScratch;
-        joined.Clear();
-        for (var i = 0; i < chains.Count; i++)
+        CollectJoinableChains(crop, joined);
+        for (var i = 0; i < joined.Count; i++)
         {
-            if (chains[i].IsAdjacent(crop))
-            {
-                chains[i].AddToChain(crop);
-                joined.Add(chains[i]);
-            }
+            joined[i].AddToChain(crop);
         }
 
         if (joined.Count >= 2)
@@ -28,11 +24,11 @@ public sealed partial class CropManager
             for (var i = 0; i < joined.Count; i++)
             {
                 merged.AddToChain(joined[i]);
-                chains.Remove(joined[i]);
+                RemoveChainFromList(joined[i]);
             }
 
             merged.AssignChainToChildren();
-            chains.Add(merged);
+            AppendChain(merged);
         }
 
         var any = joined.Count > 0;
@@ -44,28 +40,22 @@ public sealed partial class CropManager
     /// replaced by its connected pieces at the end of the list.</summary>
     public void RemoveFromChain(Crop crop)
     {
-        var holding = chainScratch;
-        holding.Clear();
-        for (var i = 0; i < chains.Count; i++)
+        // A registered crop is in exactly one chain: the one it points to.
+        if (crop.cropChain is not { ListOrder: > 0 } chain || !chain.IsPartOfChain(crop))
         {
-            if (chains[i].IsPartOfChain(crop))
-            {
-                holding.Add(chains[i]);
-            }
+            return;
         }
 
-        for (var i = 0; i < holding.Count; i++)
+        chain.RemoveFromChain(crop);
+        RemoveChainFromList(chain);
+        if (chain.links.Count > 0)
         {
-            var chain = holding[i];
-            chain.RemoveFromChain(crop);
-            chains.Remove(chain);
-            if (chain.links.Count > 0)
+            var pieces = chain.CheckForDisconnection();
+            for (var i = 0; i < pieces.Count; i++)
             {
-                chains.AddRange(chain.CheckForDisconnection());
+                AppendChain(pieces[i]);
             }
         }
-
-        holding.Clear();
     }
 
     /// <summary>The chain the crop would form where it stands, for previews: the members of every chain
@@ -78,14 +68,14 @@ public sealed partial class CropManager
         }
 
         var potential = new CropChain(crop.cardType);
-        for (var i = 0; i < chains.Count; i++)
+        var joinable = chainScratch;
+        CollectJoinableChains(crop, joinable);
+        for (var i = 0; i < joinable.Count; i++)
         {
-            if (chains[i].IsAdjacent(crop))
-            {
-                potential.AddToChain(chains[i]);
-            }
+            potential.AddToChain(joinable[i]);
         }
 
+        joinable.Clear();
         potential.AddMember(crop);
         return potential;
     }
@@ -109,11 +99,19 @@ public sealed partial class CropManager
         }
 
         var own = crop.rootTile.coord.OnLayer(0);
-        for (var i = 0; i < cropList.Count; i++)
+        for (var r = 1; r < ColumnAndNeighbours.Length; r++)
         {
-            if (cropList[i].rootTile is { } tile && IsLayerZeroNeighbour(own, tile.coord))
+            if (!cropsByColumn.TryGetValue((own.X + ColumnAndNeighbours[r].X, own.Y + ColumnAndNeighbours[r].Y), out var standing))
             {
-                results.Add(cropList[i]);
+                continue;
+            }
+
+            for (var s = 0; s < standing.Count; s++)
+            {
+                if (standing[s].rootTile is { } tile && IsLayerZeroNeighbour(own, tile.coord))
+                {
+                    InsertInListOrder(results, standing[s]);
+                }
             }
         }
 
@@ -122,14 +120,27 @@ public sealed partial class CropManager
             return;
         }
 
+        // Chain members are distinct, so only the neighbours listed above can repeat one.
+        var neighbours = results.Count;
         var members = crop.cropChain.links;
         for (var i = 0; i < members.Count; i++)
         {
-            if (!results.Contains(members[i]))
+            if (results.IndexOf(members[i], 0, neighbours) < 0)
             {
                 results.Add(members[i]);
             }
         }
+    }
+
+    private void InsertInListOrder(List<Crop> sorted, Crop crop)
+    {
+        var index = sorted.Count;
+        while (index > 0 && IsListedBefore(crop, sorted[index - 1]))
+        {
+            index--;
+        }
+
+        sorted.Insert(index, crop);
     }
 
     // One of the four cells beside `own` on layer 0; a raised cell is never one.

@@ -43,7 +43,7 @@ public sealed partial class CropManager
         }
 
         sweepCrops.Clear();
-        sweepCrops.AddRange(cropList);
+        cropList.CopyTo(sweepCrops);
         sweepIndex = 0;
         sweepRoutine = StartRoutine(GrowthSweep());
     }
@@ -73,7 +73,7 @@ public sealed partial class CropManager
 
     private void AdvanceCrop(Crop crop)
     {
-        if (crop.IsDestroyed || crop.SceneObject.IsDestroyRequested || !cropList.Contains(crop) || harvestQueue.Contains(crop))
+        if (crop.IsDestroyed || crop.SceneObject.IsDestroyRequested || !IsPlanted(crop) || harvestQueue.Contains(crop))
         {
             return;
         }

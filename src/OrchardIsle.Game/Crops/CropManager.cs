@@ -17,7 +17,7 @@ public sealed partial class CropManager : Singleton<CropManager>, IUpdatable
     public const float HARVEST_INTERVAL = 0.1f;
 
     /// <summary>Planted crops, by the diagonal x + y of their root tiles; ties keep planting order.</summary>
-    public readonly List<Crop> cropList = [];
+    public readonly CropList cropList = new();
 
     /// <summary>Harvested crops waiting for removal.</summary>
     public readonly Queue<Crop> harvestQueue = new();
@@ -40,33 +40,32 @@ public sealed partial class CropManager : Singleton<CropManager>, IUpdatable
     /// chain, or starts one for it.</summary>
     public void AddCrop(Crop crop)
     {
-        if (cropList.Contains(crop))
+        if (IsPlanted(crop))
         {
             return;
         }
 
-        cropList.Add(crop);
+        Register(crop);
         crop.OnObjectRemovedEvent += removeCrop;
-        SortByDiagonal();
         if (!AddToExistingChain(crop))
         {
             var chain = new CropChain(crop.cardType);
             chain.AddToChain(crop);
-            chains.Add(chain);
+            AppendChain(chain);
         }
     }
 
     /// <summary>Unregisters a crop that leaves the island, splitting its chain where needed.</summary>
     public void RemoveCrop(GridObject obj)
     {
-        if (obj is not Crop crop || !cropList.Contains(crop))
+        if (obj is not Crop crop || !IsPlanted(crop))
         {
             return;
         }
 
         RemoveFromChain(crop);
         crop.OnObjectRemovedEvent -= removeCrop;
-        cropList.Remove(crop);
+        Unregister(crop);
     }
 
     /// <summary>Queues a harvested crop for removal, once.</summary>
@@ -81,7 +80,7 @@ public sealed partial class CropManager : Singleton<CropManager>, IUpdatable
     /// <summary>Drawing order of a crop's growth wheel: crops on lower diagonals draw over higher ones.</summary>
     public int GetCropSortOrder(Crop crop)
     {
-        var index = cropList.IndexOf(crop);
+        var index = IndexInList(crop);
         return index < 0 ? 0 : cropList.Count - 1 - index;
     }
 
@@ -111,23 +110,4 @@ public sealed partial class CropManager : Singleton<CropManager>, IUpdatable
     protected override void OnDestroyed() => ActionSystem.UnsubscribeReaction(startCycleReaction, ReactionTiming.Pre);
 
     private static int DiagonalOf(Crop crop) => crop.rootTile?.coordValue ?? 0;
-
-    // A stable insertion sort: the list is in order but for the crop just appended, so this is one
-    // pass, and crops on the same diagonal keep their planting order.
-    private void SortByDiagonal()
-    {
-        for (var i = 1; i < cropList.Count; i++)
-        {
-            var crop = cropList[i];
-            var diagonal = DiagonalOf(crop);
-            var j = i - 1;
-            while (j >= 0 && DiagonalOf(cropList[j]) > diagonal)
-            {
-                cropList[j + 1] = cropList[j];
-                j--;
-            }
-
-            cropList[j + 1] = crop;
-        }
-    }
 }

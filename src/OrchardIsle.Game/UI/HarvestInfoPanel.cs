@@ -179,9 +179,11 @@ public sealed class HarvestInfoPanel : Component
 
     private static void WriteMoney(TextElement? text, float value)
     {
+        // The tally counts up frame by frame; writing into the text's own buffer allocates nothing.
         if (text is not null)
         {
-            text.Text = Utility.MoneyToString(value);
+            Span<char> written = stackalloc char[Utility.MoneyTextCapacity];
+            text.SetText(written[..Utility.FormatMoney(value, written)]);
         }
     }
 

@@ -43,6 +43,11 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
 
     public LabellingManager() => hideNote = HideNote;
 
+    // The bubble's text for the yield it last showed: a preview dragged over the island shows the
+    // same yield frame after frame, and formatting it each time would allocate every frame.
+    private float quickInfoYield;
+    private string? quickInfoYieldText;
+
     /// <summary>The panel's rectangle; its pivot is put on the tooltip's screen point.</summary>
     public RectTransform? groupRoot;
 
@@ -188,7 +193,7 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
         noStaminaIcon?.SetActive(!canPlant);
         if (canPlant && quickInfoText is not null)
         {
-            quickInfoText.Text = string.Format(CultureInfo.InvariantCulture, "<sprite=0>{0}", crop.LeafYield);
+            quickInfoText.Text = QuickInfoYieldText(crop.LeafYield);
             quickInfoText.Color = crop.GetBonusMultiplier() != 1f ? hasBonusColor : normalColor;
         }
 
@@ -221,6 +226,18 @@ public sealed partial class LabellingManager : Singleton<LabellingManager>
     }
 
     private void HideNote() => quickInfoBubble?.SceneObject.SetActive(false);
+
+
+    private string QuickInfoYieldText(float yield)
+    {
+        if (quickInfoYieldText is null || !yield.Equals(quickInfoYield))
+        {
+            quickInfoYield = yield;
+            quickInfoYieldText = string.Format(CultureInfo.InvariantCulture, "<sprite=0>{0}", yield);
+        }
+
+        return quickInfoYieldText;
+    }
 
     private void ShowAtWorld(Vector3 world, List<LabelData> data)
     {

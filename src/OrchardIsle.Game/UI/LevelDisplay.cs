@@ -162,8 +162,18 @@ public sealed class LevelDisplay : Component
 
         writtenGained = gained;
         writtenNeeded = needed;
-        xpText.Text = atMax
-            ? "MAX"
-            : string.Format(CultureInfo.InvariantCulture, "{0} / {1}", gained, needed);
+        if (atMax)
+        {
+            xpText.Text = "MAX";
+            return;
+        }
+
+        // The bar counts up frame by frame; the figures go into the text's own buffer, so nothing is allocated.
+        Span<char> figures = stackalloc char[32];
+        gained.TryFormat(figures, out var length, default, CultureInfo.InvariantCulture);
+        " / ".CopyTo(figures[length..]);
+        length += 3;
+        needed.TryFormat(figures[length..], out var neededLength, default, CultureInfo.InvariantCulture);
+        xpText.SetText(figures[..(length + neededLength)]);
     }
 }

@@ -193,11 +193,23 @@ public sealed class ResourceTextBinder : Component
 
     private void WriteValue(float value)
     {
-        // A count writes the same whole number for several frames; format it once.
-        if (resourceText is not null && value != writtenValue)
+        // A count writes the same whole number for several frames; format it once, and into the
+        // text's own buffer, so a count allocates nothing frame by frame.
+        if (resourceText is null || value == writtenValue)
         {
-            writtenValue = value;
-            resourceText.Text = Utility.MoneyToString(value) + postfix;
+            return;
         }
+
+        writtenValue = value;
+        Span<char> written = stackalloc char[Utility.MoneyTextCapacity];
+        var length = Utility.FormatMoney(value, written);
+        if (length + postfix.Length > written.Length)
+        {
+            resourceText.Text = written[..length].ToString() + postfix;
+            return;
+        }
+
+        postfix.CopyTo(written[length..]);
+        resourceText.SetText(written[..(length + postfix.Length)]);
     }
 }

@@ -20,6 +20,9 @@ public static partial class Utility
     /// <summary>"FREE" for 0, otherwise the amount as <see cref="MoneyToString(float)"/> writes it.</summary>
     public static string MoneyToString(int money) => money == 0 ? "FREE" : MoneyToString((float)money);
 
+    /// <summary>Room enough for any amount <see cref="FormatMoney"/> writes.</summary>
+    public const int MoneyTextCapacity = 64;
+
     /// <summary>
     /// Below 10000 the amount truncated toward zero and grouped with the current culture's separator
     /// ("9,999", "-25,000"); from 10000 on, abbreviated to at most one tenth with a comma decimal
@@ -28,9 +31,18 @@ public static partial class Utility
     /// </summary>
     public static string MoneyToString(float money)
     {
+        Span<char> text = stackalloc char[MoneyTextCapacity];
+        return new string(text[..FormatMoney(money, text)]);
+    }
+
+    /// <summary><see cref="MoneyToString(float)"/> written into <paramref name="destination"/> (at least
+    /// <see cref="MoneyTextCapacity"/> long) without making a string; answers the characters written.</summary>
+    public static int FormatMoney(float money, Span<char> destination)
+    {
         if (money < AbbreviationThreshold)
         {
-            return ((int)money).ToString("#,##0", CultureInfo.CurrentCulture);
+            ((int)money).TryFormat(destination, out var grouped, "#,##0", CultureInfo.CurrentCulture);
+            return grouped;
         }
 
         // Intermediates live in float locals so every step rounds to single precision; rounding at
@@ -51,10 +63,17 @@ public static partial class Utility
         var whole = tenths / 10;
         var tenth = tenths % 10;
 
-        var wholeText = whole.ToString(CultureInfo.InvariantCulture);
-        return tenth == 0
-            ? wholeText + MoneyType[power]
-            : wholeText + "," + tenth.ToString("0", CultureInfo.InvariantCulture) + MoneyType[power];
+        whole.TryFormat(destination, out var written, default, CultureInfo.InvariantCulture);
+        if (tenth != 0)
+        {
+            destination[written++] = ',';
+            tenth.TryFormat(destination[written..], out var tenthWritten, "0", CultureInfo.InvariantCulture);
+            written += tenthWritten;
+        }
+
+        var suffix = MoneyType[power];
+        suffix.CopyTo(destination[written..]);
+        return written + suffix.Length;
     }
 
     /// <summary>Whole seconds, rounded half to even, followed by "s": 12.5 gives "12s".</summary>

@@ -112,6 +112,33 @@ public class ParticleTests
     }
 
     [Fact]
+    public void An_idle_system_steps_again_once_it_emits_even_through_its_simulation_and_a_burst_once_played()
+    {
+        using var ui = new UITestScene();
+        var system = ui.Scene.CreateObject("Puff").AddComponent<ParticleSystem>();
+        system.Settings.MinLifetime = 0.2f;
+        system.Settings.MaxLifetime = 0.2f;
+        var burst = ui.Element("Burst", new Vector2(100f), new Vector2(10f)).SceneObject.AddComponent<UIParticleBurst>();
+        burst.Settings.MinLifetime = 0.2f;
+        burst.Settings.MaxLifetime = 0.2f;
+        ui.Host.RunFor(0.5);
+
+        system.Simulation.Emit(4, Vector2.Zero);
+        burst.Play();
+        ui.Host.RunFrame();
+        Assert.Equal(4, system.ParticleCount);
+        Assert.Equal(20, burst.ParticleCount);
+
+        ui.Host.RunFor(0.3);
+        Assert.Equal(0, system.ParticleCount);
+        Assert.Equal(0, burst.ParticleCount);
+
+        system.Emit(2);
+        ui.Host.RunFor(0.3);
+        Assert.Equal(0, system.ParticleCount);
+    }
+
+    [Fact]
     public void UI_burst_draws_on_its_canvas_and_resets()
     {
         using var ui = new UITestScene();

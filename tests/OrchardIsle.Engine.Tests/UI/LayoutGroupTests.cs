@@ -128,4 +128,46 @@ public class LayoutGroupTests
 
         Assert.Equal(40f, second.Rect.Y);
     }
+
+    [Theory]
+    [InlineData("added")]
+    [InlineData("enabled")]
+    [InlineData("shown")]
+    public void A_group_that_comes_to_a_canvas_already_drawn_is_laid_out_from_the_next_draw(string arrival)
+    {
+        using var ui = new UITestScene();
+        var holder = ui.Element("Holder", Vector2.Zero, new Vector2(100f, 300f));
+        var list = ui.Element("List", Vector2.Zero, new Vector2(100f, 300f), holder);
+        ui.Element("A", Vector2.Zero, new Vector2(100f, 40f), list);
+        var second = ui.Element("B", Vector2.Zero, new Vector2(100f, 40f), list);
+        if (arrival != "added")
+        {
+            var group = list.SceneObject.AddComponent<VerticalLayoutGroup>();
+            group.ChildForceExpandHeight = false;
+            group.Enabled = arrival != "enabled";
+            holder.SceneObject.SetActive(arrival != "shown");
+        }
+
+        ui.Host.RunFrame();
+        ui.Draw();
+        Assert.Equal(0f, second.Rect.Y);
+
+        switch (arrival)
+        {
+            case "added":
+                list.SceneObject.AddComponent<VerticalLayoutGroup>().ChildForceExpandHeight = false;
+                break;
+            case "enabled":
+                list.SceneObject.GetComponent<VerticalLayoutGroup>()!.Enabled = true;
+                break;
+            default:
+                holder.SceneObject.SetActive(true);
+                break;
+        }
+
+        ui.Host.RunFrame();
+        ui.Draw();
+
+        Assert.Equal(40f, second.Rect.Y);
+    }
 }

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Tests.Text;
@@ -16,6 +17,28 @@ public class TextElementTests
         element.FontSize = size;
         element.Text = text;
         return element;
+    }
+
+    [Fact]
+    public void Text_written_from_characters_lays_out_and_reads_back_as_text_set_as_a_string()
+    {
+        using var ui = new UITestScene();
+        var text = Text(ui, "Harvest");
+        var asString = Text(ui, "1,250");
+        var before = ui.Draw().Count;
+
+        text.SetText("1,250".AsSpan());
+
+        Assert.Equal("1,250", text.Text);
+        Assert.Equal(asString.Layout().Width, text.Layout().Width);
+        Assert.Equal(before - 7 + 5, ui.Draw().Count);
+
+        text.SetText("98".AsSpan());
+        text.Text = "98";
+        Assert.Equal(2, text.Layout().CharacterCount);
+        text.Text = "Harvest";
+        text.SetText("Harvest, longer".AsSpan());
+        Assert.Equal("Harvest, longer", text.Text);
     }
 
     [Fact]

@@ -127,7 +127,9 @@ public sealed class CardVisualTests : IDisposable
         scene.Hand.DeleteCard(scene.Hand.cards[2], 0f);
         scene.Host.RunFrame();
 
-        Assert.True(visual.IsDestroyed);
+        // The visual is kept, hidden, for the next card dealt; it shows nothing and follows no card.
+        Assert.False(visual.SceneObject.ActiveInHierarchy);
+        Assert.Null(visual.parentCard);
     }
 
     [Fact]

@@ -40,6 +40,42 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
+    public void A_search_that_found_nothing_is_made_again_once_a_manager_comes_back_to_life()
+    {
+        var survivor = LoneSurvivorOfADuplicate(host);
+        survivor.SceneObject.SetActive(false);
+        Assert.False(CycleSystem.TryGetInstance(out _));
+        Assert.False(CycleSystem.TryGetInstance(out _));
+
+        // Its creation hook ran long ago; only coming back to life can make a search find it.
+        survivor.SceneObject.SetActive(true);
+
+        Assert.Same(survivor, CycleSystem.Instance);
+    }
+
+    [Fact]
+    public void A_search_that_found_nothing_is_made_again_in_a_scene_made_active()
+    {
+        var survivor = LoneSurvivorOfADuplicate(host);
+        using var other = new HeadlessHost();
+        Assert.False(CycleSystem.TryGetInstance(out _));
+
+        host.Scene.MakeActive();
+
+        Assert.Same(survivor, CycleSystem.Instance);
+    }
+
+    // A manager that is in the scene but not registered: the one that destroyed its older twin.
+    private static CycleSystem LoneSurvivorOfADuplicate(HeadlessHost host)
+    {
+        host.Scene.CreateObject("First").AddComponent<CycleSystem>();
+        var second = host.Scene.CreateObject("Second").AddComponent<CycleSystem>();
+        host.RunFrame();
+        Assert.False(CycleSystem.IsInstanceValid);
+        return second;
+    }
+
+    [Fact]
     public void A_second_game_manager_removes_itself()
     {
         var first = host.Scene.CreateObject("First").AddComponent<GameManager>();

@@ -72,6 +72,33 @@ public sealed class CropIndicatorTests : IDisposable
     }
 
     [Fact]
+    public void The_first_free_wheel_in_the_pool_is_bound_even_one_whose_crop_was_still_leaving_at_the_last_binding()
+    {
+        var crops = new[] { Plant(CardID.Lemon, 2f), Plant(CardID.Lemon, 2f), Plant(CardID.Lemon, 2f) };
+        foreach (var crop in crops)
+        {
+            wheels.BindProgressWheel(crop);
+        }
+
+        // Leaving at the end of this frame: not free yet, so the crop planted meanwhile gets a new wheel.
+        crops[0].RemoveObject();
+        var meanwhile = Plant(CardID.Lemon, 2f);
+        wheels.BindProgressWheel(meanwhile);
+        Assert.Equal(4, wheels.progressWheelList.Count);
+        host.RunFrame();
+
+        var next = Plant(CardID.Lemon, 2f);
+        wheels.BindProgressWheel(next);
+        Assert.Same(next, wheels.progressWheelList[0].linkedCrop);
+
+        wheels.progressWheelList[2].Unbind();
+        var after = Plant(CardID.Lemon, 2f);
+        wheels.BindProgressWheel(after);
+        Assert.Same(after, wheels.progressWheelList[2].linkedCrop);
+        Assert.Equal(4, wheels.progressWheelList.Count);
+    }
+
+    [Fact]
     public void A_growth_step_refreshes_the_count()
     {
         var crop = Plant(CardID.Lemon, 2f);
