@@ -33,16 +33,17 @@ public static class CardFaceBuilder
         var bottomRibbon = Ribbon(face, "Tier Bottom", height - (RibbonHeight / 2f));
 
         var title = Text(face, "Title", new Vector2(0f, 26f), new Vector2(width - 14f, 28f), TitleSize);
-        var icon = Element(face, "Icon", new Vector2(0f, 80f), new Vector2(72f, 72f)).AddComponent<Image>();
+        var icon = Element(face, "Icon", new Vector2(0f, 77f), new Vector2(72f, 72f)).AddComponent<Image>();
         icon.RaycastTarget = false;
-        var description = Text(face, "Harvest", new Vector2(0f, 179f), new Vector2(width - 8f, 20f), SmallestTextSize);
+        // Clear of the bottom tier ribbon, so the line never runs into the card's edge.
+        var description = Text(face, "Harvest", new Vector2(0f, 175f), new Vector2(width - 8f, 20f), SmallestTextSize);
         description.RichText = true;
 
         // Stacked rather than side by side: three names at a readable size are wider than a card.
         var tags = new CropTraitTag[TraitTagSlots];
         for (var i = 0; i < tags.Length; i++)
         {
-            var y = 124f + (i * TagHeight);
+            var y = 121f + (i * TagHeight);
             var tagObject = Element(face, "Trait " + (i + 1), new Vector2(0f, y), new Vector2(88f, TagHeight - 1f));
             var tag = tagObject.AddComponent<CropTraitTag>();
             tag.bg = Pill(tagObject, ArtPalette.Parchment);
