@@ -61,8 +61,10 @@ internal static class GameSoak
         bot.Begin(parts, host.Input, seed, cycles);
 
         var clock = Stopwatch.StartNew();
-        var registrations = new List<int>();
-        var objects = new List<int>();
+        // Sized for the whole run up front: lists that grew as they sampled would count their own
+        // growth (about 130 KB at 10,000 cycles) as the game's heap.
+        var registrations = new List<int>(cycles + 1);
+        var objects = new List<int>(cycles + 1);
         long heapAtFirstSample = 0;
         long heapAtEnd = 0;
         var lastCycle = CycleSystem.Instance.currentCycle;
