@@ -33,10 +33,7 @@ public class HandDragBenchmark
         Font.Default = Font.Load(ContentFolders.Fonts(), "Quicksand");
         host = new HeadlessHost();
         var scene = host.Scene;
-        var managers = scene.CreateObject("Managers", active: false);
-        managers.AddComponent<ConfigManager>().Use(ContentLoader.Load(ContentFolders.Content()));
-        var game = managers.AddComponent<GameManager>();
-        managers.AddComponent<ActionSystem>();
+        var managers = BenchManagers.Create(scene, out var game);
         managers.AddComponent<CycleSystem>();
         managers.SetActive(true);
 
@@ -58,16 +55,8 @@ public class HandDragBenchmark
 
         // Press on a card and lift it well above the hand, where it can never swap.
         var card = hand.cards[HandSize / 2];
-        host.Input.MovePointer(card.ScreenPosition);
-        host.RunFrame();
-        host.Input.Press();
-        host.RunFrame();
         dragPoint = card.ScreenPosition - (new Vector2(0f, 320f) * canvas.ScaleFactor);
-        for (var i = 1; i <= 20; i++)
-        {
-            host.Input.MovePointer(Vector2.Lerp(card.ScreenPosition, dragPoint, i / 20f));
-            host.RunFrame();
-        }
+        BenchPointer.PressAndDrag(host, card.ScreenPosition, dragPoint);
 
         for (var i = 0; i < 120; i++)
         {

@@ -35,16 +35,7 @@ public class IslandDragBenchmark
         game.Settle();
         var card = game.Hand.cards[game.Hand.cards.Count / 2];
         dragPoint = game.Parts.Camera.WorldToScreen(FreeTileInView().Transform.Position);
-        var host = game.Host;
-        host.Input.MovePointer(card.ScreenPosition);
-        host.RunFrame();
-        host.Input.Press();
-        host.RunFrame();
-        for (var i = 1; i <= 20; i++)
-        {
-            host.Input.MovePointer(Vector2.Lerp(card.ScreenPosition, dragPoint, i / 20f));
-            host.RunFrame();
-        }
+        BenchPointer.PressAndDrag(game.Host, card.ScreenPosition, dragPoint);
 
         for (var i = 0; i < 120; i++)
         {
