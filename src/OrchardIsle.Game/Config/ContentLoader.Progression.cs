@@ -105,7 +105,7 @@ public static partial class ContentLoader
         Collection = file.ReadList(null, row => new ObjectiveData
         {
             type = row.Enum<ObjectiveType>("type"),
-            target = row.Int("target", 1, int.MaxValue),
+            target = row.Int("target", 1, ObjectiveConfig.MaxTarget),
             description = row.String("description"),
             hint = row.String("hint"),
         }),

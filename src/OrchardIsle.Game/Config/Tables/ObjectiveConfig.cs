@@ -23,5 +23,8 @@ public sealed class ObjectiveConfig
     /// <summary>The most goals the objectives page has room for.</summary>
     public const int MaxObjectives = 8;
 
+    /// <summary>The largest target a goal may set; a bigger one is a typing slip.</summary>
+    public const int MaxTarget = 1_000_000_000;
+
     public List<ObjectiveData> Collection = [];
 }
