@@ -5,6 +5,7 @@ using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Progression;
+using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.Tests.Fixtures;
 using OrchardIsle.Game.Tests.UI;
 using OrchardIsle.Game.UI;
@@ -67,6 +68,12 @@ public sealed class ObjectivePlayThroughTests : IDisposable
 
         Assert.Equal($"{done} of {player.Journal.ObjectiveManager.trackers.Length} done", page.countText!.Text);
         Assert.False(player.Journal.ObjectiveManager.completeAllObjectiveButton!.SceneObject.ActiveSelf);
+
+        // Resting the pointer on a goal shows its hint.
+        game.Host.Input.MovePointer(MainSceneParts.CenterOnScreen(gold.SceneObject.GetComponent<RectTransform>()!));
+        game.Host.RunFor(0.6);
+        var shown = Assert.Single(LabellingManager.Instance.ShownEntries);
+        Assert.Equal((gold.Description, gold.data.hint), (shown.title, shown.content));
     }
 
     [Fact]
