@@ -33,6 +33,7 @@ public static partial class ContentValidator
         ValidateOrder(tables);
         ValidateCards(tables);
         ValidateLogistics(tables.logisticsConfig);
+        ValidateObjectives(tables.objectiveConfig);
     }
 
     private static void RequireRows(string file, int count)
