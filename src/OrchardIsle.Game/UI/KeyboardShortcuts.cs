@@ -10,7 +10,8 @@ namespace OrchardIsle.Game.UI;
 /// <summary>
 /// Keys for the desk player: Space or Enter ends the cycle while only the HUD is up (the start
 /// screen closed, no panel open and no conversation running), J opens and closes the journal
-/// (not during a conversation), Escape closes the front-most open view other than the HUD. While
+/// (not during a conversation), Escape closes the front-most open view other than the HUD, or with
+/// none open during play (and no conversation running) opens the pause menu. While
 /// the debug console is open its typing is its own: no key reaches the game.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IUpdatable
@@ -28,7 +29,14 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
 
         if (input.WasKeyPressed(Key.Escape))
         {
-            TopMostView(views)?.Close();
+            if (TopMostView(views) is { } top)
+            {
+                top.Close();
+            }
+            else if (views.pauseMenuView is { } pause && views.startView is not { IsOpen: true } && !IsConversationRunning())
+            {
+                pause.Open(true);
+            }
         }
         else if (input.WasKeyPressed(Key.J) && views.journalView is { } journal && views.startView is not { IsOpen: true } && !IsConversationRunning())
         {
