@@ -123,6 +123,32 @@ public sealed class PauseAndOptionsTests
     }
 
     [Theory]
+    [InlineData(0.9f)]
+    [InlineData(1.25f)]
+    public void At_another_interface_size_the_hand_stays_along_the_bottom_and_the_journal_on_screen(float scale)
+    {
+        using var preferences = new TemporaryPreferences();
+        preferences.Store.SetFloat(PlayerSettings.INTERFACE_SCALE_KEY, scale);
+        using var game = new MainSceneFixture();
+        StartAndSettle(game);
+        game.Host.RunFor(0.5);
+
+        Assert.NotEmpty(CardController.Instance.cards);
+        foreach (var card in CardController.Instance.cards)
+        {
+            var at = card.ScreenPosition;
+            Assert.InRange(at.Y, 720f * 0.75f, 720f);
+            Assert.InRange(at.X, 0f, 1280f);
+        }
+
+        game.Parts.Journal!.View.Open(true);
+        game.Host.RunFor(0.5);
+        var book = game.Parts.Journal.View.SceneObject.GetComponentInChildren<Game.UI.FitInsideCanvas>()!;
+        var bounds = book.SceneObject.GetComponent<RectTransform>()!.ScreenBounds();
+        Assert.True(bounds.X >= 0f && bounds.Y >= 0f && bounds.Right <= 1280f && bounds.Bottom <= 720f, $"The book lies at {bounds}.");
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_sound_is_silent_while_the_window_is_in_the_background_only_with_the_mute_on(bool mute)

@@ -190,6 +190,7 @@ public static class OptionsRig
     {
         var panel = UIElements.Element("Panel", root.Transform, new Vector2(0.5f), Vector2.Zero, size);
         UIElements.Plate(panel.SceneObject, SpriteNames.PanelFrame, content.PanelColor);
+        panel.SceneObject.AddComponent<FitInsideCanvas>();
         return panel;
     }
 

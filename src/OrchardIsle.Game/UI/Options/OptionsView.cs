@@ -66,10 +66,11 @@ public sealed class OptionsView : UIView, IUpdatable
         row.SetSelected(false);
     }
 
-    /// <summary>Makes row <paramref name="index"/> the chosen one and shows its hint.</summary>
+    /// <summary>Makes row <paramref name="index"/> the chosen one and shows its hint; -1 chooses none
+    /// and shows how the keys work.</summary>
     public void Select(int index)
     {
-        SelectedRow = rows.Count == 0 ? -1 : Math.Clamp(index, 0, rows.Count - 1);
+        SelectedRow = index < 0 || rows.Count == 0 ? -1 : Math.Min(index, rows.Count - 1);
         for (var i = 0; i < rows.Count; i++)
         {
             rows[i].SetSelected(i == SelectedRow);
