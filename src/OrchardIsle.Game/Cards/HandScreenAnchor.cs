@@ -19,6 +19,7 @@ public sealed class HandScreenAnchor : Component, IUpdatable
 
     private readonly List<(Transform Point, Vector3 Authored)> points = [];
     private Vector2 offset;
+    private Canvas? canvas;
 
     public CardController? hand;
 
@@ -34,7 +35,8 @@ public sealed class HandScreenAnchor : Component, IUpdatable
 
     public void Update()
     {
-        if (SceneObject.GetComponentInParent<Canvas>() is not { } canvas)
+        canvas ??= SceneObject.GetComponentInParent<Canvas>();
+        if (canvas is null)
         {
             return;
         }

@@ -13,6 +13,8 @@ namespace OrchardIsle.Game.UI;
 public sealed class FitInsideCanvas : Component, IUpdatable
 {
     private float scale = 1f;
+    private RectTransform? rect;
+    private Canvas? canvas;
 
     /// <summary>The room the panel needs in canvas units, with what stands out of it (tabs, a close
     /// button); its own size when zero.</summary>
@@ -25,7 +27,9 @@ public sealed class FitInsideCanvas : Component, IUpdatable
 
     public void Update()
     {
-        if (SceneObject.GetComponent<RectTransform>() is not { } rect || SceneObject.GetComponentInParent<Canvas>() is not { } canvas)
+        rect ??= SceneObject.GetComponent<RectTransform>();
+        canvas ??= SceneObject.GetComponentInParent<Canvas>();
+        if (rect is null || canvas is null)
         {
             return;
         }

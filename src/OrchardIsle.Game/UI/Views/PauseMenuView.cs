@@ -1,4 +1,6 @@
 using OrchardIsle.Engine.Diagnostics;
+using OrchardIsle.Game.Audio;
+using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Core;
 
 namespace OrchardIsle.Game.UI.Views;
@@ -11,6 +13,9 @@ namespace OrchardIsle.Game.UI.Views;
 /// </summary>
 public sealed class PauseMenuView : UIView
 {
+    /// <summary>The sound-effect group played as the menu comes up.</summary>
+    public string openSFX = SoundNames.Click;
+
     /// <summary>Opens the options above the menu.</summary>
     public void ShowOptions() => viewManager?.OpenOptions();
 
@@ -23,6 +28,7 @@ public sealed class PauseMenuView : UIView
 
     protected override void OnOpen()
     {
+        AudioManager.Instance?.PlaySFX(openSFX, 0.7f, skipInterval: true);
         if (GameSpeed.TryGetInstance(out var speed))
         {
             speed.Pause();
