@@ -148,6 +148,19 @@ public sealed class PauseAndOptionsTests
         Assert.True(bounds.X >= 0f && bounds.Y >= 0f && bounds.Right <= 1280f && bounds.Bottom <= 720f, $"The book lies at {bounds}.");
     }
 
+    [Fact]
+    public void Full_screen_switched_outside_the_options_is_kept_for_the_next_start()
+    {
+        using var preferences = new TemporaryPreferences();
+        using var game = new MainSceneFixture();
+
+        // As F11 does: the host switches its window by itself.
+        game.Host.Scene.Window.SetFullScreen(true);
+        game.Host.RunFrame();
+
+        Assert.Equal(Game.Config.WindowMode.FullScreen, PlayerSettings.Load(preferences.Reopen(), MainSceneFixture.Shipped.Options.Steps).WindowMode);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

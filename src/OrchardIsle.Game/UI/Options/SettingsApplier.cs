@@ -13,7 +13,8 @@ namespace OrchardIsle.Game.UI.Options;
 /// Puts the player's settings into effect: when play starts and after every change, the window
 /// mode goes to the scene's window, the interface size to every root canvas, the animation speed
 /// to <see cref="GameSpeed"/>; every frame, while the mute is on and the window has lost the
-/// focus, the mixer's master group is silent. (The volumes are the options view's to apply.)
+/// focus, the mixer's master group is silent, and a window mode changed outside the options (F11)
+/// is kept as the setting. (The volumes are the options view's to apply.)
 /// </summary>
 public sealed class SettingsApplier : Component, IUpdatable
 {
@@ -31,6 +32,12 @@ public sealed class SettingsApplier : Component, IUpdatable
 
     public void Update()
     {
+        // The window may change its mode by itself (F11, the window manager): the setting follows it.
+        if (settings is not null && Scene.Window.IsFullScreen != (settings.WindowMode == WindowMode.FullScreen))
+        {
+            settings.WindowMode = Scene.Window.IsFullScreen ? WindowMode.FullScreen : WindowMode.Windowed;
+        }
+
         var mute = settings is { MuteWhenUnfocused: true } && !Scene.Window.IsFocused;
         if (mute != muted)
         {
