@@ -89,6 +89,33 @@ public sealed class PauseAndOptionsTests
     }
 
     [Fact]
+    public void Escape_while_a_card_is_held_leaves_the_game_running_and_the_card_plants_where_it_is_let_go()
+    {
+        using var preferences = new TemporaryPreferences();
+        using var game = new MainSceneFixture();
+        StartAndSettle(game);
+        var card = CardController.Instance.cards[0];
+        var from = card.ScreenPosition;
+        var to = game.ScreenOf(game.FreeTileInView().Transform.Position);
+        game.Host.Input.MovePointer(from);
+        game.Host.RunFrame();
+        game.Host.Input.Press();
+        game.Host.RunFrame();
+        for (var i = 1; i <= 12; i++)
+        {
+            game.Host.Input.MovePointer(Vector2.Lerp(from, to, i / 12f));
+            game.Host.RunFrame();
+        }
+
+        Tap(game, Key.Escape);
+        Assert.False(game.Parts.Options!.PauseMenu.IsOpen);
+        game.Host.RunFrames(3);
+        game.Host.Input.Release();
+        game.Host.RunFor(1.0);
+        Assert.Single(CropManager.Instance.cropList);
+    }
+
+    [Fact]
     public void Quit_asks_the_window_to_close()
     {
         using var preferences = new TemporaryPreferences();
