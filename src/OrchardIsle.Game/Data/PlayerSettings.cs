@@ -162,19 +162,20 @@ public sealed class PlayerSettings
         store.DeleteKey(key);
     }
 
+    /// <summary>What an entry holds, as the log line names it; the store gives the fallback of a
+    /// read of another type, so a fallback no entry can hold marks the type that is not there.</summary>
     private string Describe(string key)
     {
-        if (store.GetString(key, "\0") is var text && text != "\0")
+        const string noText = "\0";
+        var text = store.GetString(key, noText);
+        if (text != noText)
         {
             return $"the text \"{text}\"";
         }
 
-        var number = store.GetFloat(key, float.NaN);
-        if (!float.IsNaN(number) || store.GetInt(key, int.MinValue) == int.MinValue)
-        {
-            return "the number " + Show(number);
-        }
-
-        return "the whole number " + store.GetInt(key).ToString(CultureInfo.InvariantCulture);
+        var whole = store.GetInt(key, int.MinValue);
+        return whole != int.MinValue
+            ? "the whole number " + whole.ToString(CultureInfo.InvariantCulture)
+            : "the number " + Show(store.GetFloat(key, float.NaN));
     }
 }

@@ -60,14 +60,16 @@ public sealed partial class AutoplayBot
                 optionsStep = OptionsStep.OpenOptions;
                 return true;
             case OptionsStep.OpenOptions:
-                // Escape closed some other view instead (a notice): the visit waits for the next time.
-                optionsStep = options.PauseMenu.IsOpen ? OptionsStep.StepSpeed : OptionsStep.None;
-                if (optionsStep == OptionsStep.StepSpeed)
+                if (!options.PauseMenu.IsOpen)
                 {
-                    Press(options.OptionsButton, 20);
+                    // Escape closed some other view instead (a notice): the visit waits for the next time.
+                    optionsStep = OptionsStep.None;
+                    return false;
                 }
 
-                return optionsStep != OptionsStep.None;
+                Press(options.OptionsButton, 20);
+                optionsStep = OptionsStep.StepSpeed;
+                return true;
             case OptionsStep.StepSpeed:
                 StepSpeed(options);
                 return true;

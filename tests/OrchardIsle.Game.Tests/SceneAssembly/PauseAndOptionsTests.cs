@@ -10,11 +10,12 @@ using OrchardIsle.Game.Data;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
+using Xunit.Abstractions;
 
 namespace OrchardIsle.Game.Tests.SceneAssembly;
 
 /// <summary>The pause menu and the options, played through the pointer and the keys on the real scene.</summary>
-public sealed class PauseAndOptionsTests
+public sealed class PauseAndOptionsTests(ITestOutputHelper output)
 {
     [Fact]
     public void Escape_pauses_the_game_the_options_move_a_volume_and_resume_goes_back_to_play()
@@ -226,7 +227,9 @@ public sealed class PauseAndOptionsTests
         game.Host.RunFor(0.3);
         Assert.Equal(2f, game.Host.Scene.Time.TimeScale);
 
-        Assert.InRange(FramesOfCycleChange(game), 1, (normal * 2) / 3);
+        var fast = FramesOfCycleChange(game);
+        output.WriteLine($"A cycle change took {normal} frames at 1x and {fast} at 2x.");
+        Assert.InRange(fast, 1, (normal * 2) / 3);
     }
 
     [Fact]
