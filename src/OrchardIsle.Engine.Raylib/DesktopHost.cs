@@ -55,6 +55,7 @@ public sealed class DesktopHost : IDisposable
         Graphics = new RaylibGraphicsDevice();
         Renderer = new DrawListRenderer(Graphics);
         Scene.Graphics = Graphics;
+        Scene.Window = new RaylibWindow(this);
         Scene.UnhandledException = OnFault;
         Scene.MakeActive();
         UpdateScreenSize();
@@ -82,8 +83,8 @@ public sealed class DesktopHost : IDisposable
     /// <summary>True while the scene plays on simulated input.</summary>
     public bool UsesSimulatedInput => simulatedInput is not null;
 
-    /// <summary>True once the player asked to close the window.</summary>
-    public bool CloseRequested => RaylibApi.WindowShouldClose();
+    /// <summary>True once the player asked to close the window, or the game asked through <see cref="Scene.Window"/>.</summary>
+    public bool CloseRequested => RaylibApi.WindowShouldClose() || Scene.Window.IsCloseRequested;
 
     /// <summary>Opens the window and a host for <paramref name="scene"/> (a new one when null).</summary>
     /// <exception cref="WindowUnavailableException">There is no display, or it cannot give an OpenGL 3.3 window.</exception>

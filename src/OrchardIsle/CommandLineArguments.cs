@@ -24,6 +24,7 @@ internal sealed record CommandLineArguments
     public const string RenderSoundsOption = "--render-sounds";
     public const string AutoplayOption = "--autoplay";
     public const string JournalOption = "--journal";
+    public const string MenuOption = "--menu";
     public const string SeedOption = "--seed";
     public const string StartupTimeOption = "--startup-time";
 
@@ -42,6 +43,7 @@ internal sealed record CommandLineArguments
         new(RenderSoundsOption, CommandLineValue.Folder, "DIR", "sounds", "Renders every synthesized sound to WAV files in DIR."),
         new(AutoplayOption, CommandLineValue.Count, "N", "20", "A bot plays N cycles in the window, as a demo."),
         new(JournalOption, CommandLineValue.Count, "N", "2", "Opens the journal on its tab N once play is under way."),
+        new(MenuOption, CommandLineValue.Count, "N", "2", "Opens the pause menu (1) or the options over it (2) once play is under way."),
         new(SeedOption, CommandLineValue.Integer, "S", "42", "Seeds the game's random source, so a run repeats."),
         CommandLineOption.Switch(StartupTimeOption, "Opens the window, prints the time to the first frame and exits."),
     ];
@@ -77,6 +79,9 @@ internal sealed record CommandLineArguments
     public int? AutoplayCycles { get; init; }
 
     public int? JournalTab { get; init; }
+
+    /// <summary>With <c>--menu N</c>: 1 the pause menu, 2 the options over it.</summary>
+    public int? Menu { get; init; }
 
     public int? Seed { get; init; }
 
@@ -195,6 +200,7 @@ internal sealed record CommandLineArguments
             RenderSoundsOption => before with { SoundsFolder = value },
             AutoplayOption => before with { AutoplayCycles = number },
             JournalOption => before with { JournalTab = number },
+            MenuOption => before with { Menu = number },
             SeedOption => before with { Seed = number },
             StartupTimeOption => before with { StartupTime = true },
             _ => throw new InvalidOperationException($"The option {option.Name} has no field."),
@@ -224,6 +230,21 @@ internal sealed record CommandLineArguments
         if (problem.Length == 0 && parsed.JournalTab is not null && parsed.Demo)
         {
             problem = $"{JournalOption} opens the game's journal, which {DemoOption} has not.";
+        }
+
+        if (problem.Length == 0 && parsed.Menu is not null && parsed.Demo)
+        {
+            problem = $"{MenuOption} opens the game's pause menu, which {DemoOption} has not.";
+        }
+
+        if (problem.Length == 0 && parsed.Menu is > 2)
+        {
+            problem = $"{MenuOption} is 1 for the pause menu or 2 for the options, not {parsed.Menu}.";
+        }
+
+        if (problem.Length == 0 && parsed.Menu is not null && parsed.JournalTab is not null)
+        {
+            problem = $"{MenuOption} and {JournalOption} cannot go together; the pause menu opens only with no other view up.";
         }
 
         return problem;

@@ -41,5 +41,13 @@ internal static class GameScene
             opener.tabIndex = tab - 1;
             opener.waitFor = bot;
         }
+
+        if (options.Menu is { } menu)
+        {
+            var opener = host.Scene.CreateObject("Menu Opener").AddComponent<MenuOpener>();
+            opener.parts = parts;
+            opener.withOptions = menu == 2;
+            opener.waitFor = bot;
+        }
     }
 }

@@ -23,6 +23,10 @@ internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Isl
     /// way (after the bot's cycles with <c>--autoplay</c>).</summary>
     public int? JournalTab { get; init; }
 
+    /// <summary>With <c>--menu N</c>: the pause menu (1) or the options over it (2) open once play
+    /// is under way (after the bot's cycles with <c>--autoplay</c>).</summary>
+    public int? Menu { get; init; }
+
     /// <summary>The art being made ready while the content loaded and the window opens (see
     /// <see cref="GameScene.PrepareArt"/>); the window starts it itself when null.</summary>
     public Task<PreparedAtlas>? Art { get; init; }

@@ -18,6 +18,14 @@ public sealed class CommandLineArgumentsTests
         Assert.Equal((cycles, seed, startupTime), (parsed.AutoplayCycles, parsed.Seed, parsed.StartupTime));
     }
 
+    [Fact]
+    public void The_menu_to_open_is_read()
+    {
+        Assert.True(CommandLineArguments.TryParse(["--island", "--menu", "2"], out var parsed, out var problem), problem);
+
+        Assert.Equal(2, parsed.Menu);
+    }
+
     [Theory]
     [InlineData(new[] { "--screenshot", "shots/a.png" }, "shots/a.png", null, null, null)]
     [InlineData(new[] { "--autoplay", "3", "--screenshot", "a.png", "--frames", "900", "--content", "c" }, "a.png", 900, null, "c")]
@@ -82,6 +90,9 @@ public sealed class CommandLineArgumentsTests
     [InlineData(new[] { "--startup-time", "--validate-content" }, "--startup-time and --validate-content cannot go together")]
     [InlineData(new[] { "--island", "--demo" }, "--island and --demo cannot go together")]
     [InlineData(new[] { "--demo", "--autoplay", "3" }, "--autoplay plays the game, not --demo")]
+    [InlineData(new[] { "--menu", "3" }, "--menu is 1 for the pause menu or 2 for the options, not 3")]
+    [InlineData(new[] { "--demo", "--menu", "1" }, "--menu opens the game's pause menu, which --demo has not")]
+    [InlineData(new[] { "--menu", "1", "--journal", "2" }, "--menu and --journal cannot go together")]
     public void Bad_command_lines_are_refused_in_one_line_naming_the_argument(string[] args, string expected)
     {
         Assert.False(CommandLineArguments.TryParse(args, out _, out var problem));

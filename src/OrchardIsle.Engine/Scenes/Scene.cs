@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Input;
+using OrchardIsle.Engine.Platform;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Routines;
 using OrchardIsle.Engine.Timing;
@@ -67,6 +68,10 @@ public sealed partial class Scene
 
     /// <summary>Creates textures; the window host sets its GPU device, headless scenes keep this one.</summary>
     public IGraphicsDevice Graphics { get; set; } = new HeadlessGraphicsDevice();
+
+    /// <summary>The window's mode, focus and close request; the window host sets its own, headless
+    /// scenes keep this fake.</summary>
+    public IGameWindow Window { get; set; } = new HeadlessWindow();
 
     /// <summary>The sprites that components draw by name.</summary>
     public SpriteLibrary Sprites { get; } = new();

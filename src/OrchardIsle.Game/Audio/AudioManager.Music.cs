@@ -103,5 +103,6 @@ public sealed partial class AudioManager
         }
     }
 
-    private float Advance(float progress, float half) => half > 0f ? progress + (Time.DeltaTime / half) : 1f;
+    // Fades count real time, like the tracks they join: the game clock may stand still or run fast.
+    private float Advance(float progress, float half) => half > 0f ? progress + (Time.UnscaledDeltaTime / half) : 1f;
 }

@@ -93,6 +93,7 @@ public sealed class MusicManager : Singleton<MusicManager>
         lastIndex = index;
         var clip = playlist[index];
         AudioManager.Instance?.PlayMusic(clip, fadeDuration);
-        ScheduleCall(again, MathF.Max((clip?.Length ?? 0f) + fadeDuration, MinimumPlaylistDelay), PlaylistCallName);
+        // A track plays out in real time, whatever the game clock does (paused, sped up).
+        ScheduleCall(again, MathF.Max((clip?.Length ?? 0f) + fadeDuration, MinimumPlaylistDelay), PlaylistCallName, realTime: true);
     }
 }

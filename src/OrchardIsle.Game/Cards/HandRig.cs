@@ -35,12 +35,22 @@ public static class HandRig
         hand.discardPos = Point(scene, "Discard Point", area, HandLayout.DiscardPoint).Transform;
         hand.triggerPos = Point(scene, "Trigger Point", area, HandLayout.TriggerPoint).Transform;
         hand.placementPos = Point(scene, "Placement Point", area, HandLayout.PlacementPoint).Transform;
-        TargetingArrowRig.Build(hand, area, visuals.Transform, HandLayout.PlacementPoint);
+        var arrow = TargetingArrowRig.Build(hand, area, visuals.Transform, HandLayout.PlacementPoint);
         var layer = canvasRoot.SceneObject.Layer;
         hand.cropCardSlotPrefab = SlotTemplate<PlaceableCardSlot, CropCard>("Crop Card Slot", layer);
         hand.skillCardSlotPrefab = SlotTemplate<CardSlot, SkillCard>("Skill Card Slot", layer);
         hand.comboCardSlotPrefab = SlotTemplate<CardSlot, ComboCard>("Combo Card Slot", layer);
-        HandAreaRig.AddDropArea(area);
+        var band = HandAreaRig.AddDropArea(area);
+
+        var anchor = area.SceneObject.AddComponent<HandScreenAnchor>();
+        anchor.hand = hand;
+        anchor.Add(curve.Transform);
+        anchor.Add(hand.spawnPos);
+        anchor.Add(hand.discardPos);
+        anchor.Add(hand.triggerPos);
+        anchor.Add(hand.placementPos);
+        anchor.Add(arrow.Transform);
+        anchor.Add(band.Transform);
     }
 
     /// <summary>A template of a slot of kind <typeparamref name="TSlot"/> holding a card of kind

@@ -11,7 +11,7 @@ public sealed partial class UserData
     public const string MUSIC_VOLUME_KEY = "MUSIC_VOLUME";
 
     /// <summary>Volume a setting has before the player ever changed it.</summary>
-    private const float DefaultVolume = 1f;
+    internal const float DefaultVolume = 1f;
 
     /// <summary>Raised after <see cref="MasterVolume"/> is stored.</summary>
     public event Action? OnChangedMasterVolume;

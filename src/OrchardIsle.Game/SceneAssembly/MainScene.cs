@@ -3,6 +3,7 @@ using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Debugging;
 using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Engine.Storage;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Art;
 using OrchardIsle.Game.Cards;
@@ -10,12 +11,14 @@ using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Data;
 using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Buttons;
 using OrchardIsle.Game.UI.Journal;
+using OrchardIsle.Game.UI.Options;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.SceneAssembly;
@@ -41,6 +44,7 @@ public static class MainScene
         managers.AddComponent<GameManager>();
         managers.AddComponent<ActionSystem>();
         managers.AddComponent<CycleSystem>();
+        managers.AddComponent<GameSpeed>();
         managers.AddComponent<CardSystem>();
         managers.AddComponent<EffectSystem>();
         managers.AddComponent<TechniqueManager>();
@@ -143,6 +147,7 @@ public static class MainScene
         var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
+        var options = OptionsRig.Build(root, content.Options, PlayerSettings.Load(Preferences.Store, content.Options.Steps));
         ViewRig.BuildScreenTransition(scene);
 
         var views = scene.CreateObject("View Manager").AddComponent<ViewManager>();
@@ -157,6 +162,8 @@ public static class MainScene
 
         views.hudView = handView;
         views.journalView = journal.View;
+        views.optionsView = options.Options;
+        views.pauseMenuView = options.PauseMenu;
         var console = scene.CreateObject("Debug Console").AddComponent<DebugConsole>();
         scene.CreateObject("Debug Cheat").AddComponent<DebugCheat>().console = console;
         var shortcuts = scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
@@ -178,6 +185,7 @@ public static class MainScene
             Journal = journal,
             JournalButton = journalButton,
             Dialogue = dialogue,
+            Options = options,
         };
     }
 }

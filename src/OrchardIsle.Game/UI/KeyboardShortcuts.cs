@@ -1,6 +1,7 @@
 using OrchardIsle.Engine.Debugging;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.UI.Views;
@@ -10,7 +11,8 @@ namespace OrchardIsle.Game.UI;
 /// <summary>
 /// Keys for the desk player: Space or Enter ends the cycle while only the HUD is up (the start
 /// screen closed, no panel open and no conversation running), J opens and closes the journal
-/// (not during a conversation), Escape closes the front-most open view other than the HUD. While
+/// (not during a conversation), Escape closes the front-most open view other than the HUD, or with
+/// none open during play (no conversation running, no card held) opens the pause menu. While
 /// the debug console is open its typing is its own: no key reaches the game.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IUpdatable
@@ -28,7 +30,14 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
 
         if (input.WasKeyPressed(Key.Escape))
         {
-            TopMostView(views)?.Close();
+            if (TopMostView(views) is { } top)
+            {
+                top.Close();
+            }
+            else if (views.pauseMenuView is { } pause && views.startView is not { IsOpen: true } && !IsConversationRunning() && !IsCardHeld())
+            {
+                pause.Open(true);
+            }
         }
         else if (input.WasKeyPressed(Key.J) && views.journalView is { } journal && views.startView is not { IsOpen: true } && !IsConversationRunning())
         {
@@ -54,6 +63,9 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
             journal.Open(true);
         }
     }
+
+    // A card in the hand of the player would still land where it is let go, pause or not.
+    private static bool IsCardHeld() => CardController.TryGetInstance(out var hand) && hand.isDraggingCard;
 
     private static bool IsConversationRunning() => DialogueRunner.TryGetInstance(out var runner) && runner.IsDialogueRunning;
 

@@ -49,6 +49,25 @@ public sealed class MusicManagerTests : IDisposable
         Assert.Same(Short, ActiveSource.Clip);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(2f)]
+    public void The_playlist_and_its_fades_keep_real_time_while_the_game_is_paused_or_sped_up(float timeScale)
+    {
+        audio.Scene.Time.TimeScale = timeScale;
+        var startedAt = audio.Scene.Time.UnscaledTime;
+        var firstSource = ActiveSource;
+
+        audio.Host.RunFor(Short.Length + Fade - 0.05 - (audio.Scene.Time.UnscaledTime - startedAt));
+        Assert.Same(firstSource, ActiveSource);
+        Assert.Equal(1f, firstSource.Volume);
+
+        audio.Host.RunFor(0.1);
+        Assert.NotSame(firstSource, ActiveSource);
+        audio.Host.RunFor(Fade);
+        Assert.Equal(1f, ActiveSource.Volume);
+    }
+
     [Fact]
     public void Two_quick_playlist_switches_leave_only_the_second_playlists_call()
     {

@@ -62,6 +62,11 @@ public static partial class JournalRig
         backdrop.Color = Palette.Ink.WithAlpha(0.55f);
 
         var bookRect = UIElements.Element("Book", root.Transform, new Vector2(0.5f), new Vector2(0f, 40f), new Vector2(BookWidth, BookHeight));
+
+        // The tabs stand out above the book, which sits a little low: this is the room it needs.
+        var fit = bookRect.SceneObject.AddComponent<FitInsideCanvas>();
+        fit.room = new Vector2(BookWidth + 40f, 1000f);
+        fit.margin = 0f;
         var tabRow = Box(bookRect, "Tab Row", 90f, -TabHeight + 24f, TabSpacing * 4f, TabHeight);
         Picture(UIElements.Stretched("Cover", bookRect.Transform), JournalSpriteNames.Cover, JournalArt.Leather, sliced: true);
         var spread = Box(bookRect, "Spread", PageInset, PageInset, SpreadWidth, SpreadHeight);

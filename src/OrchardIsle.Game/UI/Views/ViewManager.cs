@@ -20,6 +20,9 @@ public sealed class ViewManager : Component
 
     public UIView? optionsView;
 
+    /// <summary>The menu Escape opens during play.</summary>
+    public PauseMenuView? pauseMenuView;
+
     public UIView? journalView;
 
     public UIView? thankYouView;
@@ -42,6 +45,9 @@ public sealed class ViewManager : Component
             }
         }
     }
+
+    /// <summary>Opens the options view (with its intro) above whatever is open.</summary>
+    public void OpenOptions() => optionsView?.Open(true);
 
     /// <summary>Switches to the market's music and plays the screen transition; which view opens
     /// behind it is up to the control that asked.</summary>
