@@ -33,6 +33,7 @@ public static partial class ContentValidator
         ValidateOrder(tables);
         ValidateCards(tables);
         ValidateLogistics(tables.logisticsConfig);
+        ValidateInventory(tables);
     }
 
     private static void RequireRows(string file, int count)
