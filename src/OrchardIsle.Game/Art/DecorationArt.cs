@@ -14,6 +14,7 @@ namespace OrchardIsle.Game.Art;
 internal static class DecorationArt
 {
     private const float Ink = 3.5f;
+    private const int IconSize = 128;
     private static readonly Color Petal = Color.FromHex("#FF9FB2");
     private static readonly Color Tulip = Color.FromHex("#E0542E");
     private static readonly Color TulipLight = Color.FromHex("#FFB36B");
@@ -35,6 +36,42 @@ internal static class DecorationArt
         builder.Add(N.Beehive, size, size, Beehive, pivot, pixelsPerUnit);
         builder.Add(N.Scarecrow, size, size, Scarecrow, pivot, pixelsPerUnit);
         builder.Add(N.Birdbath, size, size, Birdbath, pivot, pixelsPerUnit);
+        builder.Add(N.BasketIcon, IconSize, IconSize, Basket, pixelsPerUnit: GameArt.PixelsPerUnit);
+    }
+
+    /// <summary>The HUD button's wicker basket with a sprig of flowers, as big as the journal's book.</summary>
+    public static void Basket(Canvas canvas)
+    {
+        var body = new Polygon(new Vector2(16f, 60f), new Vector2(112f, 60f), new Vector2(100f, 112f), new Vector2(28f, 112f));
+        var rim = new RoundedRectangle(new Vector4(10f, 52f, 108f, 16f), 8f);
+        var handle = new Ellipse(new Vector2(64f, 58f), new Vector2(40f, 42f)).Subtract(new Ellipse(new Vector2(64f, 58f), new Vector2(32f, 34f)))
+            .Intersect(new RoundedRectangle(new Vector4(0f, 0f, 128f, 58f), 0f));
+        canvas.Shadow(body.Union(rim), P.Shadow, 6f, new Vector2(0f, 5f));
+        canvas.Fill(handle.Inflate(3.5f), P.Ink);
+        canvas.Fill(handle, P.Wood);
+        for (var i = 0; i < 3; i++)
+        {
+            var at = new Vector2(46f + (i * 18f), 40f - ((i % 2) * 8f));
+            canvas.Line(new Vector2(at.X, 56f), at, 3f, P.LeafDeep);
+            canvas.Fill(new Circle(at, 9f).Inflate(2.5f), P.Ink);
+            canvas.Fill(new Circle(at, 9f), Paint.Radial(at - new Vector2(3f), 10f, P.Cream, i == 1 ? Petal : TulipLight));
+        }
+
+        canvas.Fill(body.Inflate(Ink), P.Ink);
+        canvas.Fill(body, Paint.Linear(new Vector2(0f, 60f), P.WoodLight, new Vector2(0f, 112f), P.WoodDeep));
+        for (var y = 72f; y < 110f; y += 12f)
+        {
+            canvas.Line(new Vector2(24f, y), new Vector2(104f, y), 2f, P.Wood);
+        }
+
+        for (var x = 34f; x < 100f; x += 14f)
+        {
+            canvas.Line(new Vector2(x, 66f), new Vector2(x + ((x - 64f) * -0.1f), 110f), 1.6f, P.WoodDeep);
+        }
+
+        canvas.Fill(rim.Inflate(Ink), P.Ink);
+        canvas.Fill(rim, Paint.Linear(new Vector2(0f, 52f), P.WoodLight, new Vector2(0f, 68f), P.Wood));
+        canvas.Fill(new RoundedRectangle(new Vector4(22f, 55f, 40f, 4f), 2f), P.Highlight);
     }
 
     private static void Fence(Canvas canvas)

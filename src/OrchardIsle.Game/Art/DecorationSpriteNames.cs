@@ -1,6 +1,7 @@
 namespace OrchardIsle.Game.Art;
 
-/// <summary>The names of the painted decorations the inventory places on the island.</summary>
+/// <summary>The names of the painted decorations the inventory places on the island, and of the
+/// basket on the HUD button that opens the inventory.</summary>
 public static class DecorationSpriteNames
 {
     public const string Fence = "decoration_fence";
@@ -12,4 +13,6 @@ public static class DecorationSpriteNames
     public const string Beehive = "decoration_beehive";
     public const string Scarecrow = "decoration_scarecrow";
     public const string Birdbath = "decoration_birdbath";
+
+    public const string BasketIcon = "inventory_basket_icon";
 }
