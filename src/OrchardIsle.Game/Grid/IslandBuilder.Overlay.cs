@@ -8,7 +8,7 @@ namespace OrchardIsle.Game.Grid;
 public static partial class IslandBuilder
 {
     /// <summary>The overlay of placement mode over <paramref name="island"/>: an outline on every
-    /// tile with nothing above it, drawn under the placement indicators and the hover outline. It starts hidden.</summary>
+    /// tile with nothing above it, drawn with its tile, under what stands on it. It starts hidden.</summary>
     public static PlacementGrid AddPlacementGrid(Scene scene, Island island, Color tint)
     {
         System.ArgumentNullException.ThrowIfNull(scene);
@@ -28,8 +28,10 @@ public static partial class IslandBuilder
             cell.Transform.Position = tile.Transform.Position;
             var outline = cell.AddComponent<SpriteRenderer>();
             outline.SpriteName = IslandSpriteNames.HoverOutline(tile.cornerType);
-            outline.SortingOrder = OutlineOrder - 2;
+            // With its own tile, so what stands on the tiles behind still covers it.
+            outline.SortingOrder = tile.sr?.SortingOrder ?? OutlineOrder - 2;
             overlay.cells.Add(outline);
+            overlay.tiles.Add(tile);
         }
 
         overlay.Alpha = 0f;

@@ -242,7 +242,7 @@ public static partial class InventoryRig
         view.picture = Picture(Centred(rect, "Picture", 70f, 66f, 110f, 110f), DecorationSpriteNames.Fence, Color.White);
         view.title = Text(Box(rect, "Title", 132f, 16f, InfoWidth - 148f, 52f), string.Empty, 32f, Palette.WoodDeep, HorizontalAlignment.Left);
         view.source = Text(Box(rect, "Source", 132f, 68f, InfoWidth - 148f, 56f), string.Empty, 22f, Palette.Ink.WithAlpha(0.7f), HorizontalAlignment.Left);
-        view.description = Text(Box(rect, "Description", 20f, 128f, InfoWidth - 40f, 104f), look.EmptyInfo, 24f, Palette.Ink, HorizontalAlignment.Left, VerticalAlignment.Top);
+        view.description = Text(Box(rect, "Description", 20f, 128f, InfoWidth - 40f, 104f), look.EmptyInfo, 21f, Palette.Ink, HorizontalAlignment.Left, VerticalAlignment.Top);
         canvas.Enabled = false;
         rect.SceneObject.SetActive(true);
         return view;

@@ -9,7 +9,7 @@ namespace OrchardIsle.Game.UI.Inventory;
 
 /// <summary>
 /// The inventory panel's switch into placement mode: an item dragged out of the panel sends the
-/// panel away, opens the placement view and fades the grid overlay in; every placement that ends,
+/// panel away, opens the placement view and fades in the grid overlay over the free tiles; every placement that ends,
 /// confirmed or cancelled, switches the mode off again, bringing the panel back and fading the
 /// overlay out. Outside placement mode nothing of this runs.
 /// </summary>
@@ -69,6 +69,7 @@ public sealed class PlaceableInventorySystem : Component, IPointerExitHandler
         placementMode?.OpenFor(owner);
         if (grid is not null)
         {
+            grid.MarkFreeTiles();
             grid.SceneObject.SetActive(true);
             if (grid.Alpha < 1f)
             {
