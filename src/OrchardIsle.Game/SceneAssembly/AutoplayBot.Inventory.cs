@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.UI.Inventory;
@@ -13,8 +14,14 @@ public sealed partial class AutoplayBot
 {
     private const int CyclesBetweenArranging = 4;
 
+    /// <summary>The first visit comes once the island has a few crops to arrange around.</summary>
+    private const int FirstArrangingCycle = 10;
+
     private InventoryStep inventoryStep;
-    private int lastArrangedCycle = -CyclesBetweenArranging;
+    private int lastArrangedCycle = FirstArrangingCycle - CyclesBetweenArranging;
+
+    /// <summary>The bot's own dice for arranging, so its visits leave the rest of its play as it was.</summary>
+    private Random arranging = new(1);
 
     private enum InventoryStep
     {
@@ -71,13 +78,13 @@ public sealed partial class AutoplayBot
         }
 
         var from = MainSceneParts.CenterOnScreen(item.Rect!);
-        var overSea = random.NextDouble() < 0.2;
+        var overSea = arranging.NextDouble() < 0.2;
         var to = overSea
             ? new Vector2(Scene.Screen.Size.X * 0.04f, Scene.Screen.Size.Y * 0.45f)
-            : parts!.Camera.WorldToScreen(freeTiles[random.Next(freeTiles.Count)].Transform.Position);
+            : parts!.Camera.WorldToScreen(freeTiles[arranging.Next(freeTiles.Count)].Transform.Position);
         gesture.Hold(from, false, 2);
         gesture.Hold(from, true, 2);
-        gesture.Move(from, to, true, random.Next(12, 24));
+        gesture.Move(from, to, true, arranging.Next(12, 24));
         gesture.Hold(to, true, 3);
         gesture.Hold(to, false, 20);
         Decorations++;
@@ -93,7 +100,7 @@ public sealed partial class AutoplayBot
         var perPage = inventory.View.slots.Count / System.Math.Max(1, inventory.Pager.maxPage);
         var first = (inventory.Pager.currentPage - 1) * perPage;
         var items = inventory.View.items;
-        var start = random.Next(items.Count);
+        var start = arranging.Next(items.Count);
         for (var i = 0; i < items.Count; i++)
         {
             var item = items[(start + i) % items.Count];

@@ -64,6 +64,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         parts = sceneParts;
         input = simulatedInput;
         random = new Random(seed);
+        arranging = new Random(seed);
         cyclesToPlay = cycles;
         lastCycle = CycleSystem.Instance.currentCycle;
     }
