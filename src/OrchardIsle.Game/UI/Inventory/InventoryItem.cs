@@ -26,6 +26,7 @@ public class InventoryItem : Component, IBeginDragHandler, IDragHandler, IEndDra
     private readonly Action<float> glideHome;
     private Vector2 glideFrom;
     private Tweener? glide;
+    private RectTransform? rect;
     private int zone;
 
     public InventoryItem() => glideHome = GlideHome;
@@ -55,7 +56,7 @@ public class InventoryItem : Component, IBeginDragHandler, IDragHandler, IEndDra
 
     public bool IsDragging { get; private set; }
 
-    public RectTransform? Rect => SceneObject.GetComponent<RectTransform>();
+    public RectTransform? Rect => rect ??= SceneObject.GetComponent<RectTransform>();
 
     public virtual void OnBeginDrag(PointerEventData eventData)
     {
@@ -128,9 +129,9 @@ public class InventoryItem : Component, IBeginDragHandler, IDragHandler, IEndDra
         currentSlot = slot;
         parentAfterDrag = slot.Transform;
         Transform.SetParent(slot.Transform, keepWorldPosition: false);
-        if (Rect is { } rect)
+        if (Rect is { } itemRect)
         {
-            rect.AnchoredPosition = Vector2.Zero;
+            itemRect.AnchoredPosition = Vector2.Zero;
         }
 
         OnMovedToSlot(slot.index);
@@ -150,18 +151,18 @@ public class InventoryItem : Component, IBeginDragHandler, IDragHandler, IEndDra
     /// <summary>Back under the slot, gliding from where it was let go.</summary>
     protected void ReturnToSlot()
     {
-        var rect = Rect;
-        var at = rect is null ? Vector2.Zero : rect.ScreenBounds().Center;
+        var itemRect = Rect;
+        var at = itemRect is null ? Vector2.Zero : itemRect.ScreenBounds().Center;
         if (parentAfterDrag is not null)
         {
             Transform.SetParent(parentAfterDrag, keepWorldPosition: false);
         }
 
-        if (rect is not null)
+        if (itemRect is not null)
         {
-            rect.AnchoredPosition = Vector2.Zero;
-            rect.SetScreenPosition(at);
-            glideFrom = rect.AnchoredPosition;
+            itemRect.AnchoredPosition = Vector2.Zero;
+            itemRect.SetScreenPosition(at);
+            glideFrom = itemRect.AnchoredPosition;
             glide = Scene.Tweens.Value(0f, 1f, ReturnSeconds, glideHome).SetEase(Ease.OutQuint).SetRealTime().SetLink(SceneObject);
         }
 
@@ -174,9 +175,9 @@ public class InventoryItem : Component, IBeginDragHandler, IDragHandler, IEndDra
 
     private void GlideHome(float share)
     {
-        if (Rect is { } rect)
+        if (Rect is { } itemRect)
         {
-            rect.AnchoredPosition = Vector2.Lerp(glideFrom, Vector2.Zero, share);
+            itemRect.AnchoredPosition = Vector2.Lerp(glideFrom, Vector2.Zero, share);
         }
     }
 

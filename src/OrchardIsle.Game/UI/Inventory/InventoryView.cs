@@ -55,7 +55,7 @@ public sealed class InventoryView : UIView
         return true;
     }
 
-    /// <summary>The owned item of <paramref name="id"/>, or null.</summary>
+    /// <summary>The item of the table's row <paramref name="id"/>, owned or not; null when there is none.</summary>
     public PlaceableItem? ItemOf(string id)
     {
         for (var i = 0; i < items.Count; i++)
@@ -108,7 +108,7 @@ public sealed class InventoryView : UIView
     protected override void OnCreated()
     {
         base.OnCreated();
-        Instance ??= this;
+        Instance = this;
     }
 
     protected override void OnInit()
@@ -154,25 +154,12 @@ public sealed class InventoryView : UIView
     /// <summary>An item the player now owns takes its slot.</summary>
     private void OnItemGranted(InventoryEntry entry)
     {
-        if (ItemOfRow(entry.id) is not { } item || entry.slot >= slots.Count)
+        if (ItemOf(entry.id) is not { } item || entry.slot >= slots.Count)
         {
             return;
         }
 
         item.SceneObject.SetActive(true);
         item.MoveTo(slots[entry.slot]);
-    }
-
-    private PlaceableItem? ItemOfRow(string id)
-    {
-        for (var i = 0; i < items.Count; i++)
-        {
-            if (items[i].data?.id == id)
-            {
-                return items[i];
-            }
-        }
-
-        return null;
     }
 }
