@@ -73,6 +73,21 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void Swiping_the_handle_down_closes_the_inventory()
+    {
+        using var game = new MainSceneFixture();
+        game.StartAndOpenInventory();
+        var handle = game.Inventory().PlacementSwitch.dragDetector!.GetComponent<Engine.UI.RectTransform>()!.ScreenBounds();
+        var from = new Vector2(handle.Center.X + 200f, handle.Center.Y);
+
+        game.PressAndDrag(from, from + new Vector2(0f, 120f));
+        game.Host.Input.Release();
+        game.Host.RunFor(0.5);
+
+        Assert.False(game.Inventory().View.IsOpen);
+    }
+
+    [Fact]
     public void Pulling_the_tag_all_the_way_puts_the_picked_decoration_back_and_a_short_pull_does_not()
     {
         using var game = new MainSceneFixture();
