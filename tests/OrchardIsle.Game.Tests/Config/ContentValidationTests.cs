@@ -81,6 +81,14 @@ public sealed class ContentValidationTests
         "tables/card-effects.json, entry \"Draw\", row 0 (Dig), field \"effect\": unknown effect \"Dig\" (known: Draw, Duplicate, Fertilize, Retain).")]
     [InlineData("tables/card-objects.json", "None", "\"nothing\"",
         "tables/card-objects.json, entry \"None\": no such card in tables/cards.json.")]
+    [InlineData("tables/objectives.json", "0.type", "\"Wealth\"",
+        "tables/objectives.json, row 0, field \"type\": unknown ObjectiveType \"Wealth\" (known: Reputation, Orchard, Gold, Species, CropHarvest, TechniqueMastered).")]
+    [InlineData("tables/objectives.json", "1.target", "0",
+        "tables/objectives.json, row 1, field \"target\": 0 is out of range; it must be from 1 to 1000000000.")]
+    [InlineData("tables/objectives.json", "2.description", "\"Grow the orchard to Lv.{1}\"",
+        "tables/objectives.json, row 2 (Orchard), field \"description\": may only hold \"{0}\", the target; write a brace as \"{{\" or \"}}\".")]
+    [InlineData("tables/objectives.json", "3.description", "\" \"",
+        "tables/objectives.json, row 3 (Reputation), field \"description\": is empty; the journal would show a blank goal.")]
     [InlineData("tables/tutorials.json", "0.title", "[\"Techniques\"]",
         "tables/tutorials.json, row 0 (Technique), field \"title\": expected a text in quotes, found a list of 1 item.")]
     [InlineData("tables/inventory.json", "3.level", "1",
@@ -125,6 +133,17 @@ public sealed class ContentValidationTests
 
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(content.Path));
         Assert.Equal("tables/card-objects.json, entry \"Lemon\": duplicate key; each CardID may appear once.", error.Message);
+    }
+
+    [Fact]
+    public void More_objectives_than_their_page_holds_are_refused()
+    {
+        using var content = new ContentFolder();
+        var row = "{ \"type\": \"Gold\", \"target\": 10, \"description\": \"Earn {0}\", \"hint\": \"\" }";
+        content.Write("tables/objectives.json", "[" + string.Join(",", System.Linq.Enumerable.Repeat(row, 9)) + "]");
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(content.Path));
+        Assert.Equal("tables/objectives.json: 9 objectives; the journal's page has room for 8.", error.Message);
     }
 
     [Fact]
