@@ -38,6 +38,7 @@ public static class GameArt
         builder.Add(SpriteNames.Button, FrameArt.ButtonWidth, FrameArt.ButtonHeight, FrameArt.Button, pixelsPerUnit: PixelsPerUnit, border: new Vector4(buttonBorder));
         builder.Add(SpriteNames.CardFrame, FrameArt.CardWidth, FrameArt.CardHeight, FrameArt.Card, pixelsPerUnit: PixelsPerUnit);
         IslandArt.AddTo(builder);
+        DecorationArt.AddTo(builder, IslandTileArt.PixelsPerUnit);
         InterfaceArt.AddTo(builder, PixelsPerUnit);
         CardIconArt.AddTo(builder, PixelsPerUnit);
         CropArt.AddTo(builder, PixelsPerUnit);

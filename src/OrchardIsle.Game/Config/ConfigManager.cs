@@ -28,6 +28,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
     public OrchardConfig orchardConfig = new();
     public XpConfig xpConfig = new();
     public TutorialConfig tutorialConfig = new();
+    public InventoryConfig inventoryConfig = new();
     public ObjectiveConfig objectiveConfig = new();
 
     /// <summary>Takes every table of <paramref name="tables"/> (shared, not copied).</summary>
@@ -51,6 +52,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
         orchardConfig = tables.orchardConfig;
         xpConfig = tables.xpConfig;
         tutorialConfig = tables.tutorialConfig;
+        inventoryConfig = tables.inventoryConfig;
         objectiveConfig = tables.objectiveConfig;
     }
 }

@@ -21,5 +21,6 @@ public static class ContentFiles
     public const string Orchard = "tables/orchard.json";
     public const string Xp = "tables/xp.json";
     public const string Tutorials = "tables/tutorials.json";
+    public const string Inventory = "tables/inventory.json";
     public const string Objectives = "tables/objectives.json";
 }

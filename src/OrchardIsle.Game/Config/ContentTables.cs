@@ -5,7 +5,7 @@ namespace OrchardIsle.Game.Config;
 public sealed class ContentTables
 {
     /// <summary>How many tables a content set holds.</summary>
-    public const int Count = 19;
+    public const int Count = 20;
 
     public CardConfig cardConfig = new();
     public CardObjectConfig cardObjectConfig = new();
@@ -25,5 +25,6 @@ public sealed class ContentTables
     public OrchardConfig orchardConfig = new();
     public XpConfig xpConfig = new();
     public TutorialConfig tutorialConfig = new();
+    public InventoryConfig inventoryConfig = new();
     public ObjectiveConfig objectiveConfig = new();
 }

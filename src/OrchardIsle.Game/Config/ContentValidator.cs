@@ -33,6 +33,7 @@ public static partial class ContentValidator
         ValidateOrder(tables);
         ValidateCards(tables);
         ValidateLogistics(tables.logisticsConfig);
+        ValidateInventory(tables);
         ValidateObjectives(tables.objectiveConfig);
     }
 

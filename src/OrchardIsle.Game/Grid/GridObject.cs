@@ -37,6 +37,10 @@ public class GridObject : Component
     /// <summary>The last value given to <see cref="SetPreview"/>.</summary>
     public bool canShowPreview;
 
+    /// <summary>The root tile the object stood on before a placement lifted it off to move it;
+    /// null for an object that never stood on the island. A cancelled move puts it back there.</summary>
+    public GridTile? liftedFrom;
+
     /// <summary>Raised by every grid object when its placement is confirmed or cancelled.</summary>
     public static event Action? GlobalCompletePlacementEvent;
 
@@ -68,6 +72,7 @@ public class GridObject : Component
     {
         Log.Debug("Confirm Placement");
         RaiseCompletePlacement();
+        liftedFrom = null;
         if (rootTile is not null && gridManager is not null)
         {
             gridManager.PlaceObjectAt(rootTile.coord, this);
@@ -78,11 +83,24 @@ public class GridObject : Component
         ActionSystem.Instance.Perform(new PlacementGA());
     }
 
-    /// <summary>Gives up the placement; the object is destroyed at the end of the frame.</summary>
+    /// <summary>Gives up the placement. A new object is destroyed at the end of the frame; an
+    /// object lifted off the island to be moved goes back onto the tiles it stood on.</summary>
     public virtual void OnCancelPlacement()
     {
         RaiseCompletePlacement();
-        SceneObject.Destroy();
+        var home = liftedFrom;
+        liftedFrom = null;
+        if (home is not null && gridManager is not null)
+        {
+            rootTile = home;
+            SceneObject.SetActive(true);
+            gridManager.PlaceObjectAt(home.coord, this);
+        }
+        else
+        {
+            SceneObject.Destroy();
+        }
+
         canChangePosition = false;
         CompletePlacementOnController();
     }

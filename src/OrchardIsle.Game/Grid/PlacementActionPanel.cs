@@ -1,42 +1,69 @@
+using System;
 using OrchardIsle.Engine.Scenes;
-using OrchardIsle.Engine.Tweening;
+using OrchardIsle.Engine.UI.Animation;
 
 namespace OrchardIsle.Game.Grid;
 
-/// <summary>The panel of placement actions, sliding in and out. Without an authored animation it
-/// grows in and shrinks out; asking for the move it is already making does nothing.</summary>
+/// <summary>The panel of placement actions, played in and out by its animation component; asking
+/// for the move it is already making, or has made, does nothing. It is switched off once its outro
+/// has played, so it takes no pointer while away.</summary>
 public sealed class PlacementActionPanel : Component
 {
-    private const float Seconds = 0.2f;
+    private readonly Action outroFinished;
+    private UIAnimation? subscribed;
 
-    private Tween? motion;
+    public PlacementActionPanel() => outroFinished = OnOutroFinished;
 
-    public bool IsShowing { get; private set; }
+    /// <summary>The panel's intro and outro.</summary>
+    public UIAnimation? animator;
+
+    public bool IsShowing => animator?.State is UIAnimationState.IntroPlaying or UIAnimationState.Shown;
 
     public void Show()
     {
-        if (IsShowing)
+        if (animator is null || IsShowing)
         {
             return;
         }
 
-        IsShowing = true;
-        motion?.Kill();
+        Subscribe();
         SceneObject.SetActive(true);
-        motion = Transform.TweenLocalScale(1f, Seconds).SetEase(Ease.OutBack);
+        animator.PlayIntro();
     }
 
     public void Hide()
     {
-        if (!IsShowing)
+        if (animator is null || animator.State is UIAnimationState.OutroPlaying or UIAnimationState.Hidden or UIAnimationState.Idle)
         {
             return;
         }
 
-        IsShowing = false;
-        motion?.Kill();
-        motion = Transform.TweenLocalScale(0f, Seconds).SetEase(Ease.InBack).OnComplete(Deactivate);
+        Subscribe();
+        animator.PlayOutro();
     }
 
-    private void Deactivate() => SceneObject.SetActive(false);
+    protected override void OnDestroyed() => Unsubscribe();
+
+    private void Unsubscribe()
+    {
+        if (subscribed is not null)
+        {
+            subscribed.OutroFinished -= outroFinished;
+            subscribed = null;
+        }
+    }
+
+    private void Subscribe()
+    {
+        if (subscribed == animator)
+        {
+            return;
+        }
+
+        Unsubscribe();
+        subscribed = animator;
+        subscribed!.OutroFinished += outroFinished;
+    }
+
+    private void OnOutroFinished() => SceneObject.SetActive(false);
 }

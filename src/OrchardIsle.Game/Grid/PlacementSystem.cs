@@ -282,6 +282,7 @@ public sealed class PlacementSystem : Singleton<PlacementSystem>, IUpdatable
             return;
         }
 
+        gridObject.liftedFrom = root;
         root.RemoveObject();
         gridObject.occupiedTiles.Clear();
         placeableTiles.Clear();

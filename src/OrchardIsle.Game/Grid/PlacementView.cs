@@ -1,15 +1,17 @@
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.Grid;
 
 /// <summary>
-/// The screen mode for arranging the island: while open the grid overlay shows and the game is in
-/// its placement state. The views framework will open and close it; until then it only does its
-/// own part (the overlay, the state and the sounds) and leaves the other screens alone.
+/// The screen mode for arranging the island. Opening it closes the other views but the HUD, the
+/// view that asked for it and itself, shows the grid overlay, puts the game in its placement state
+/// and brings in the panel of placement actions; closing it opens the hand again and leaves the
+/// overlay to whoever fades it out.
 /// </summary>
-public sealed class PlacementView : Component
+public sealed class PlacementView : UIView
 {
     private const float OpenVolume = 0.15f;
     private const float CloseVolume = 0.5f;
@@ -17,26 +19,44 @@ public sealed class PlacementView : Component
     /// <summary>The overlay shown over the tiles while the view is open.</summary>
     public SceneObject? grid;
 
+    /// <summary>The hints and actions of placement mode, sliding in as the view opens.</summary>
+    public PlacementActionPanel? actionPanel;
+
     /// <summary>Sound names played on opening and closing.</summary>
     public string? openSFX;
 
     public string? closeSFX;
 
-    public bool IsOpen { get; private set; }
+    /// <summary>The view that opened this one, which stays open with it; null when none did.</summary>
+    public UIView? requester;
 
-    public void Open()
+    /// <summary>Opens placement mode for <paramref name="caller"/>, which stays open beside it.</summary>
+    public void OpenFor(UIView? caller)
     {
-        IsOpen = true;
+        if (IsOpen)
+        {
+            return;
+        }
+
+        requester = caller;
+        Open(true);
+    }
+
+    protected override void OnOpen()
+    {
+        viewManager?.HideAllView(this, requester);
         GameManager.Instance.CurrentState = GameState.PlacementState;
         grid?.SetActive(true);
+        actionPanel?.Show();
         Play(openSFX, OpenVolume);
     }
 
-    public void Close()
+    protected override void OnClose()
     {
-        IsOpen = false;
+        viewManager?.hudView?.Open(true);
         GameManager.Instance.CurrentState = GameState.None;
-        grid?.SetActive(false);
+        actionPanel?.Hide();
+        requester = null;
         Play(closeSFX, CloseVolume);
     }
 

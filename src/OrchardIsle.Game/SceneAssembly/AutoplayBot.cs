@@ -18,7 +18,8 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// drags cards back into the hand, drops crop cards on cards they evolve or cross-pollinate once
 /// those techniques are known, and ends cycles by key or button — sometimes while a flow is
 /// still running — and once a cycle, when there is something to do there, works the journal
-/// (see AutoplayBot.Journal.cs); now and then it visits the pause menu and the options
+/// (see AutoplayBot.Journal.cs), every few cycles places a decoration from the inventory (see
+/// AutoplayBot.Inventory.cs), and now and then visits the pause menu and the options
 /// (AutoplayBot.Options.cs). Seeded, so a run can be repeated.
 /// </summary>
 public sealed partial class AutoplayBot : Component, IUpdatable
@@ -64,6 +65,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         parts = sceneParts;
         input = simulatedInput;
         random = new Random(seed);
+        arranging = new Random(seed);
         cyclesToPlay = cycles;
         lastCycle = CycleSystem.Instance.currentCycle;
     }
@@ -160,7 +162,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
             return;
         }
 
-        if (TryWorkJournal())
+        if (TryWorkJournal() || TryArrangeIsland())
         {
             return;
         }

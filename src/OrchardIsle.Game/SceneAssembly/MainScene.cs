@@ -17,6 +17,7 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Buttons;
+using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Options;
 using OrchardIsle.Game.UI.Views;
@@ -96,6 +97,7 @@ public static class MainScene
 
     private static CardController BuildHand(Scene scene, HandView handView)
     {
+        handView.SceneObject.AddComponent<CardView>();
         var hand = scene.CreateObject("Hand").AddComponent<CardController>();
         HandRig.Build(hand, handView.SceneObject.GetComponent<RectTransform>()!);
         return hand;
@@ -145,6 +147,9 @@ public static class MainScene
         var journalButton = HudRig.BuildJournalButton(hudRoot);
         content.HudTooltips.Attach(RectOf(journalButton.Transform), HudTooltip.Journal);
         var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
+        var inventory = InventoryRig.Build(root, island, content.Inventory, content.Tables.inventoryConfig);
+        var inventoryButton = HudRig.BuildInventoryButton(hudRoot);
+        content.HudTooltips.Attach(RectOf(inventoryButton.Transform), HudTooltip.Inventory);
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
         var options = OptionsRig.Build(root, content.Options, PlayerSettings.Load(Preferences.Store, content.Options.Steps));
@@ -166,6 +171,7 @@ public static class MainScene
         views.pauseMenuView = options.PauseMenu;
         var console = scene.CreateObject("Debug Console").AddComponent<DebugConsole>();
         scene.CreateObject("Debug Cheat").AddComponent<DebugCheat>().console = console;
+        scene.CreateObject("Inventory Unlocks").AddComponent<InventoryUnlocks>();
         var shortcuts = scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
         shortcuts.console = console;
 
@@ -184,6 +190,8 @@ public static class MainScene
             Notices = new HostNotices(notices, texts),
             Journal = journal,
             JournalButton = journalButton,
+            Inventory = inventory,
+            InventoryButton = inventoryButton,
             Dialogue = dialogue,
             Options = options,
         };

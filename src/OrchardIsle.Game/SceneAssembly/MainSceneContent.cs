@@ -10,6 +10,7 @@ using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
 using OrchardIsle.Game.UI;
+using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Options;
 
 namespace OrchardIsle.Game.SceneAssembly;
@@ -51,6 +52,8 @@ public sealed record MainSceneContent(
 
     /// <summary>The pause menu's and the options' texts, steps and look.</summary>
     public OptionsContent Options { get; init; } = new();
+    /// <summary>The inventory panel's look and texts.</summary>
+    public InventoryLook Inventory { get; init; } = new();
 
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
@@ -91,6 +94,7 @@ public sealed record MainSceneContent(
             Dialogue = DialogueLibrary.Load(contentFolder),
             Speech = SpeechStyle.Load(contentFolder),
             Options = OptionsContent.Load(contentFolder),
+            Inventory = InventoryLook.Load(contentFolder),
         };
         SceneContentValidator.Validate(content);
         return content;

@@ -7,6 +7,8 @@ using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
+using OrchardIsle.Game.UI.Buttons;
+using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Options;
 
@@ -35,6 +37,12 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     /// <summary>The HUD's journal button, or null.</summary>
     public JournalButton? JournalButton { get; init; }
+
+    /// <summary>The inventory and placement mode, or null.</summary>
+    public InventoryParts? Inventory { get; init; }
+
+    /// <summary>The HUD's inventory button, or null.</summary>
+    public CustomUIButton? InventoryButton { get; init; }
 
     /// <summary>The conversation runner; its StartDialogue plays a conversation by title. Null in a
     /// scene without dialogue.</summary>

@@ -56,6 +56,12 @@ internal static class SceneContentValidator
         {
             RequireSprite(ContentFiles.Crops, i, crops[i].id, "cropIcon", crops[i].cropIcon);
         }
+
+        var items = tables.inventoryConfig.Collection;
+        for (var i = 0; i < items.Count; i++)
+        {
+            RequireSprite(ContentFiles.Inventory, i, items[i].id, "sprite", items[i].sprite);
+        }
     }
 
     private static void ValidateIsland(IslandLevel level, IslandObjectTable objects, ContentTables tables)

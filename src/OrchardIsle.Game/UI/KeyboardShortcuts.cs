@@ -4,16 +4,17 @@ using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Dialogue;
+using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.UI;
 
 /// <summary>
 /// Keys for the desk player: Space or Enter ends the cycle while only the HUD is up (the start
-/// screen closed, no panel open and no conversation running), J opens and closes the journal
-/// (not during a conversation), Escape closes the front-most open view other than the HUD, or with
-/// none open during play (no conversation running, no card held) opens the pause menu. While
-/// the debug console is open its typing is its own: no key reaches the game.
+/// screen closed, no panel open and no conversation running), J opens and closes the journal and
+/// I the inventory (not during a conversation), Escape closes the front-most open view other than
+/// the HUD, or with none open during play (no conversation running, no card held) opens the pause
+/// menu. While the debug console is open its typing is its own: no key reaches the game.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IUpdatable
 {
@@ -41,7 +42,11 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
         }
         else if (input.WasKeyPressed(Key.J) && views.journalView is { } journal && views.startView is not { IsOpen: true } && !IsConversationRunning())
         {
-            ToggleJournal(views, journal);
+            TogglePanel(views, journal);
+        }
+        else if (input.WasKeyPressed(Key.I) && InventoryView.Instance is { } inventory && views.startView is not { IsOpen: true } && !IsConversationRunning())
+        {
+            TogglePanel(views, inventory);
         }
         else if ((input.WasKeyPressed(Key.Space) || input.WasKeyPressed(Key.Enter)) && TopMostView(views) is null
             && views.startView is not { IsOpen: true } && !IsConversationRunning() && CycleSystem.TryGetInstance(out var cycles))
@@ -50,17 +55,18 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
         }
     }
 
-    /// <summary>Closes the journal when it is in front; opens it when no other view is up.</summary>
-    private static void ToggleJournal(ViewManager views, UIView journal)
+    /// <summary>Closes the panel (the journal or the inventory) when it is in front; opens it when
+    /// no other view is up.</summary>
+    private static void TogglePanel(ViewManager views, UIView panel)
     {
         var top = TopMostView(views);
-        if (top == journal)
+        if (top == panel)
         {
-            journal.Close();
+            panel.Close();
         }
         else if (top is null)
         {
-            journal.Open(true);
+            panel.Open(true);
         }
     }
 

@@ -91,6 +91,12 @@ public sealed class ContentValidationTests
         "tables/objectives.json, row 3 (Reputation), field \"description\": is empty; the journal would show a blank goal.")]
     [InlineData("tables/tutorials.json", "0.title", "[\"Techniques\"]",
         "tables/tutorials.json, row 0 (Technique), field \"title\": expected a text in quotes, found a list of 1 item.")]
+    [InlineData("tables/inventory.json", "3.level", "1",
+        "tables/inventory.json, row 3 (signpost), field \"level\": must be a level the player rises to, 2 to 10.")]
+    [InlineData("tables/inventory.json", "5.orchardLevel", "8",
+        "tables/inventory.json, row 5 (tulip_bed), field \"orchardLevel\": must be an orchard level an upgrade reaches, 1 to 5.")]
+    [InlineData("tables/inventory.json", "0.source", "\"Market\"",
+        "tables/inventory.json, row 0 (picket_fence), field \"source\": unknown InventorySource \"Market\" (known: NewGame, Level, OrchardUpgrade, Technique, Contract, Objective).")]
     public void Bad_content_is_refused_with_one_message_naming_file_row_and_field(string file, string path, string? valueJson, string message)
     {
         using var content = new ContentFolder();

@@ -25,6 +25,12 @@ internal sealed class MainSceneFixture : IDisposable
     private readonly AudioEngine previousEngine = AudioEngine.Current;
 
     public MainSceneFixture(int seed = 1, params string[] audibleSounds)
+        : this(Shipped, seed, audibleSounds)
+    {
+    }
+
+    /// <summary>The scene built from <paramref name="content"/>, such as the shipped content with a look changed.</summary>
+    public MainSceneFixture(MainSceneContent content, int seed = 1, params string[] audibleSounds)
     {
         AudioEngine.Current = new AudioEngine(new SilentAudioOutput());
         Host = new HeadlessHost(seed);
@@ -32,7 +38,7 @@ internal sealed class MainSceneFixture : IDisposable
         // As the executable does with --seed: the deal's shuffles repeat too.
         CustomExtensions.SeedShuffle(seed);
         Host.Scene.Screen.Resize(1280, 720);
-        Parts = MainScene.Build(Host.Scene, Shipped);
+        Parts = MainScene.Build(Host.Scene, content);
         var groups = new SoundLibrary.SoundGroup[audibleSounds.Length];
         for (var i = 0; i < groups.Length; i++)
         {

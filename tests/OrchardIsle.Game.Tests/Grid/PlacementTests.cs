@@ -192,6 +192,28 @@ public sealed class PlacementTests
     }
 
     [Fact]
+    public void A_cancelled_move_puts_the_object_back_on_the_tiles_it_stood_on()
+    {
+        using var island = new BuiltIslandScene(Field);
+        island.AddInput();
+        IslandBuilder.AddPlacementIndicators(island.Host.Scene, island.Island, PlacementSystem.Instance, 3);
+        var rock = island.Tile(3, 1).currentObject!;
+        PlacementSystem.Instance.StartPlacement(rock);
+        island.Host.Input.Press();
+        island.Host.Input.MovePointer(island.Camera.WorldToScreen(island.Tile(1, 1).Transform.Position - new Vector3(1.5f, 0f, 0f)));
+        island.Host.RunFrame();
+
+        island.Host.Input.Release();
+        island.Host.RunFrames(2);
+
+        Assert.False(rock.IsDestroyed);
+        Assert.Same(rock, island.Tile(3, 1).currentObject);
+        Assert.True(island.Tile(3, 1).IsRootTile);
+        Assert.Equal([island.Tile(3, 1)], rock.occupiedTiles);
+        Assert.Equal(island.Tile(3, 1).Transform.Position, rock.Transform.Position);
+    }
+
+    [Fact]
     public void Anything_placed_on_the_island_turns_the_indicators_off_while_the_controller_lives()
     {
         using var island = new BuiltIslandScene(Field);

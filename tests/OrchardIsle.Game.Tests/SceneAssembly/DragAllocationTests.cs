@@ -37,6 +37,23 @@ public sealed class DragAllocationTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_decoration_carried_over_the_island_allocates_nothing_while_the_pointer_sways()
+    {
+        using var game = new MainSceneFixture();
+        game.StartAndOpenInventory();
+        var item = game.Inventory().View.ItemOf("lantern")!;
+        var over = game.ScreenOf(FreeTileNear(game, new Vector2(640f, 260f)).Transform.Position);
+        game.PressAndDrag(game.ScreenOf(item), over);
+        Sway(game, over, 60);
+        Assert.True(game.Inventory().PlacementSwitch.IsPlacementModeActive);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Sway(game, over, 60);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static void Sway(MainSceneFixture game, Vector2 over, int frames)
     {
         for (var i = 0; i < frames; i++)

@@ -48,6 +48,19 @@ public sealed class ViewManager : Component
 
     /// <summary>Opens the options view (with its intro) above whatever is open.</summary>
     public void OpenOptions() => optionsView?.Open(true);
+    /// <summary>Closes every listed view that is not a HUD view, but <paramref name="keepOpen"/> and
+    /// <paramref name="alsoKeepOpen"/>: a view closing the others for itself stays open.</summary>
+    public void HideAllView(UIView? keepOpen, UIView? alsoKeepOpen = null)
+    {
+        for (var i = 0; i < viewList.Count; i++)
+        {
+            var view = viewList[i];
+            if (view is not HUDView && view != keepOpen && view != alsoKeepOpen)
+            {
+                view.Close();
+            }
+        }
+    }
 
     /// <summary>Switches to the market's music and plays the screen transition; which view opens
     /// behind it is up to the control that asked.</summary>
