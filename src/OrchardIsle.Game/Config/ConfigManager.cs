@@ -28,6 +28,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
     public OrchardConfig orchardConfig = new();
     public XpConfig xpConfig = new();
     public TutorialConfig tutorialConfig = new();
+    public ContractConfig contractConfig = new();
 
     /// <summary>Takes every table of <paramref name="tables"/> (shared, not copied).</summary>
     public void Use(ContentTables tables)
@@ -50,5 +51,6 @@ public sealed class ConfigManager : Singleton<ConfigManager>
         orchardConfig = tables.orchardConfig;
         xpConfig = tables.xpConfig;
         tutorialConfig = tables.tutorialConfig;
+        contractConfig = tables.contractConfig;
     }
 }

@@ -21,4 +21,5 @@ public static class ContentFiles
     public const string Orchard = "tables/orchard.json";
     public const string Xp = "tables/xp.json";
     public const string Tutorials = "tables/tutorials.json";
+    public const string Contracts = "tables/contracts.json";
 }

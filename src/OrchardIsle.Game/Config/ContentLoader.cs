@@ -46,6 +46,7 @@ public static partial class ContentLoader
             orchardConfig = ReadOrchard(ContentFile.Open(contentFolder, ContentFiles.Orchard)),
             xpConfig = ReadXp(ContentFile.Open(contentFolder, ContentFiles.Xp)),
             tutorialConfig = ReadTutorials(ContentFile.Open(contentFolder, ContentFiles.Tutorials)),
+            contractConfig = ReadContracts(ContentFile.Open(contentFolder, ContentFiles.Contracts)),
         };
 
         ContentValidator.Validate(tables);

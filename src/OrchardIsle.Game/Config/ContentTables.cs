@@ -5,7 +5,7 @@ namespace OrchardIsle.Game.Config;
 public sealed class ContentTables
 {
     /// <summary>How many tables a content set holds.</summary>
-    public const int Count = 18;
+    public const int Count = 19;
 
     public CardConfig cardConfig = new();
     public CardObjectConfig cardObjectConfig = new();
@@ -25,4 +25,5 @@ public sealed class ContentTables
     public OrchardConfig orchardConfig = new();
     public XpConfig xpConfig = new();
     public TutorialConfig tutorialConfig = new();
+    public ContractConfig contractConfig = new();
 }

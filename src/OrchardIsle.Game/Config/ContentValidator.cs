@@ -25,6 +25,7 @@ public static partial class ContentValidator
         RequireRows(ContentFiles.SoilQualities, tables.soilQualityConfig.Collection.Count);
         RequireRows(ContentFiles.Techniques, tables.techniqueConfig.Collection.Count);
         RequireRows(ContentFiles.Orchard, tables.orchardConfig.Collection.Count);
+        RequireRows(ContentFiles.Contracts, tables.contractConfig.Collection.Count);
         if (!tables.researchConfig.Collection.ContainsKey(ResearchType.None))
         {
             throw new ContentException($"{ContentFiles.Research}: needs an entry \"None\", the fallback of every research lookup.");
@@ -33,6 +34,7 @@ public static partial class ContentValidator
         ValidateOrder(tables);
         ValidateCards(tables);
         ValidateLogistics(tables.logisticsConfig);
+        ValidateContracts(tables);
     }
 
     private static void RequireRows(string file, int count)

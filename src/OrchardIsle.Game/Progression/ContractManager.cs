@@ -1,0 +1,63 @@
+using System.Collections.Generic;
+using OrchardIsle.Engine.Randomness;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
+
+namespace OrchardIsle.Game.Progression;
+
+/// <summary>
+/// Deals contracts from the contracts table: one row of those the orchard level allows (a named
+/// crop only while it is in the player's crop pool), its amount drawn from the row's range and
+/// grown with the orchard level, its rewards grown likewise. Draws from the game's seeded random
+/// source, so a seeded run deals the same contracts.
+/// </summary>
+public sealed class ContractManager : Singleton<ContractManager>
+{
+    private readonly List<ContractConfigData> dealable = [];
+
+    /// <summary>The last contract dealt.</summary>
+    public Contract? currentContract;
+
+    /// <summary>Deals a new open contract, remembered as <see cref="currentContract"/>.</summary>
+    public Contract GenerateContract()
+    {
+        var userData = GameManager.Instance.userData;
+        var level = userData.CurrentOrchardLevel;
+        ConfigManager.Instance.contractConfig.GetDealable(level, dealable);
+        for (var i = dealable.Count - 1; i >= 0; i--)
+        {
+            if (dealable[i].crop != CardID.None && !userData.AvailableCrops.Contains(dealable[i].crop))
+            {
+                dealable.RemoveAt(i);
+            }
+        }
+
+        var contract = new Contract();
+        currentContract = contract;
+        if (dealable.Count == 0)
+        {
+            // The content check makes sure a row of level 0 exists; a pool without its crop is all that is left.
+            ConfigManager.Instance.contractConfig.GetDealable(0, dealable);
+        }
+
+        var row = dealable[GameRandom.Range(0, dealable.Count)];
+        contract.Title = row.title;
+        contract.Duration = row.duration;
+        contract.RemainingTime = row.duration;
+        contract.Status = ContractStatus.Open;
+        var required = GameRandom.Range(row.minAmount, row.maxAmount + 1) + (row.amountPerOrchardLevel * level);
+        contract.Terms.Add(new HarvestXCropTerm(contract, row.crop, string.Empty, false, 0, required));
+        foreach (var term in contract.Terms)
+        {
+            term.Init();
+        }
+
+        foreach (var reward in row.rewards)
+        {
+            contract.Rewards.Add(new ContractReward(reward.resource, reward.amount + (reward.perOrchardLevel * level)));
+        }
+
+        dealable.Clear();
+        return contract;
+    }
+}
