@@ -2,12 +2,14 @@ namespace OrchardIsle.Game.Config;
 
 public static partial class ContentLoader
 {
-    /// <summary>Longest duration of a contract, in cycles; more is a typing slip.</summary>
-    public const int MaxContractDuration = 50;
+    /// <summary>Longest duration or cooldown of a contract, in cycles; more is a typing slip.</summary>
+    public const int MaxContractCycles = 50;
 
-    internal static ContractConfig ReadContracts(ContentFile file) => new()
+    internal static ContractConfig ReadContracts(ContentFile file) => file.ReadObject(board => new ContractConfig
     {
-        Collection = file.ReadList("id", row => new ContractConfigData
+        cooldownCycles = board.Int("cooldownCycles", 1, MaxContractCycles),
+        boardEntryLevels = board.Rows("boardEntries", entry => entry.Int("orchardLevel", 0, MaxAmount)),
+        Collection = board.Rows("contracts", row => new ContractConfigData
         {
             id = row.String("id"),
             title = row.String("title"),
@@ -16,7 +18,7 @@ public static partial class ContentLoader
             minAmount = row.Int("minAmount", 1, MaxAmount),
             maxAmount = row.Int("maxAmount", 1, MaxAmount),
             amountPerOrchardLevel = row.Int("amountPerOrchardLevel", 0, MaxAmount),
-            duration = row.Int("duration", 1, MaxContractDuration),
+            duration = row.Int("duration", 1, MaxContractCycles),
             rewards = row.Rows("rewards", reward => new ContractRewardConfigData
             {
                 resource = reward.Enum<ResourceType>("resource"),
@@ -24,5 +26,5 @@ public static partial class ContentLoader
                 perOrchardLevel = reward.Int("perOrchardLevel", 0, MaxAmount),
             }),
         }),
-    };
+    });
 }

@@ -149,7 +149,7 @@ public static partial class ContentValidator
     private static void RequireCropCard(ContentTables tables, string file, int index, CardID id, string field) =>
         RequireCropCard(tables, file, index, id, id, field);
 
-    private static void RequireCropCard<TKey>(ContentTables tables, string file, int index, TKey key, CardID id, string field)
+    private static void RequireCropCard(ContentTables tables, string file, int index, CardID key, CardID id, string field)
     {
         var card = tables.cardConfig.GetConfig(id);
         if (card is null)

@@ -25,7 +25,6 @@ public static partial class ContentValidator
         RequireRows(ContentFiles.SoilQualities, tables.soilQualityConfig.Collection.Count);
         RequireRows(ContentFiles.Techniques, tables.techniqueConfig.Collection.Count);
         RequireRows(ContentFiles.Orchard, tables.orchardConfig.Collection.Count);
-        RequireRows(ContentFiles.Contracts, tables.contractConfig.Collection.Count);
         if (!tables.researchConfig.Collection.ContainsKey(ResearchType.None))
         {
             throw new ContentException($"{ContentFiles.Research}: needs an entry \"None\", the fallback of every research lookup.");

@@ -41,11 +41,20 @@ public sealed class ContractConfigData
     public List<ContractRewardConfigData> rewards = [];
 }
 
-/// <summary>Every kind of contract, in authored order.</summary>
+/// <summary>The contract board's entries and cooldown, and every kind of contract in authored order.</summary>
 public sealed class ContractConfig
 {
     /// <summary>Most rewards one contract pays; the detail panel has a row for each.</summary>
     public const int MaxRewards = 3;
+
+    /// <summary>Most entries the board has room for.</summary>
+    public const int MaxBoardEntries = 4;
+
+    /// <summary>Cycle ends an entry waits, after a decline, a collection or an expiry, before it deals again.</summary>
+    public int cooldownCycles = 2;
+
+    /// <summary>The orchard level at which each board entry opens, in board order.</summary>
+    public List<int> boardEntryLevels = [];
 
     public List<ContractConfigData> Collection = [];
 
