@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using OrchardIsle.Engine.Randomness;
 using OrchardIsle.Game.Config;
@@ -17,6 +18,26 @@ public sealed class ContractManager : Singleton<ContractManager>
 
     /// <summary>The last contract dealt.</summary>
     public Contract? currentContract;
+
+    /// <summary>The contract the player accepted last, which the HUD follows; null before any.</summary>
+    public Contract? trackedContract;
+
+    /// <summary>Raised when the player accepts a contract, which becomes <see cref="trackedContract"/>.</summary>
+    public event Action? OnTrackedContractChanged;
+
+    /// <summary>Accepts an open contract and follows it on the HUD; anything else stays as it is.</summary>
+    public void AcceptContract(Contract contract)
+    {
+        ArgumentNullException.ThrowIfNull(contract);
+        if (contract.Status != ContractStatus.Open)
+        {
+            return;
+        }
+
+        contract.AcceptContract();
+        trackedContract = contract;
+        OnTrackedContractChanged?.Invoke();
+    }
 
     /// <summary>Deals a new open contract, remembered as <see cref="currentContract"/>.</summary>
     public Contract GenerateContract()

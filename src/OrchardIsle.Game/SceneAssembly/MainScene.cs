@@ -15,6 +15,7 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Buttons;
+using OrchardIsle.Game.UI.Contracts;
 using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Views;
 
@@ -44,6 +45,7 @@ public static class MainScene
         managers.AddComponent<CardSystem>();
         managers.AddComponent<EffectSystem>();
         managers.AddComponent<TechniqueManager>();
+        managers.AddComponent<ContractManager>();
         managers.AddComponent<StaminaManager>();
         managers.AddComponent<XpManager>();
         managers.AddComponent<HarvestManager>();
@@ -141,6 +143,9 @@ public static class MainScene
         var journalButton = HudRig.BuildJournalButton(hudRoot);
         content.HudTooltips.Attach(RectOf(journalButton.Transform), HudTooltip.Journal);
         var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
+        var contractTexts = ContractTexts.Load(content.ContentFolder);
+        var contractSlot = HudRig.BuildContractSlot(hudRoot, contractTexts);
+        var contractBoard = ContractBoardRig.Build(root, content.Tables.contractConfig, contractTexts);
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
@@ -157,6 +162,7 @@ public static class MainScene
 
         views.hudView = handView;
         views.journalView = journal.View;
+        views.contractView = contractBoard.View;
         var console = scene.CreateObject("Debug Console").AddComponent<DebugConsole>();
         scene.CreateObject("Debug Cheat").AddComponent<DebugCheat>().console = console;
         var shortcuts = scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
@@ -177,6 +183,8 @@ public static class MainScene
             Notices = new HostNotices(notices, texts),
             Journal = journal,
             JournalButton = journalButton,
+            ContractBoard = contractBoard,
+            ContractSlot = contractSlot,
             Dialogue = dialogue,
         };
     }

@@ -7,6 +7,7 @@ using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
+using OrchardIsle.Game.UI.Contracts;
 using OrchardIsle.Game.UI.Journal;
 
 namespace OrchardIsle.Game.SceneAssembly;
@@ -34,6 +35,12 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     /// <summary>The HUD's journal button, or null.</summary>
     public JournalButton? JournalButton { get; init; }
+
+    /// <summary>The contract board and its controls, or null.</summary>
+    public ContractBoardParts? ContractBoard { get; init; }
+
+    /// <summary>The HUD's slot of the followed contract, or null.</summary>
+    public ContractSlot? ContractSlot { get; init; }
 
     /// <summary>The conversation runner; its StartDialogue plays a conversation by title. Null in a
     /// scene without dialogue.</summary>
