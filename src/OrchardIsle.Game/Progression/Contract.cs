@@ -15,8 +15,9 @@ namespace OrchardIsle.Game.Progression;
 /// accepted, it is <see cref="ContractStatus.Tracking"/>: its terms count harvests and every cycle
 /// end takes one cycle off; it becomes <see cref="ContractStatus.Completed"/> when its last term is
 /// met or <see cref="ContractStatus.Expired"/> when its time runs out, and from then on counts
-/// nothing. The contract listens to cycle ends from its creation until it is completed, expires
-/// or is dropped with <see cref="Release"/>, which whoever drops it must call.
+/// nothing. The contract and its terms listen to the pipeline from their creation until the
+/// contract is dropped with <see cref="Release"/>, which whoever drops it must call; so a board
+/// entry holds the same registrations whatever its contract's status.
 /// </remarks>
 public sealed class Contract
 {
@@ -130,7 +131,6 @@ public sealed class Contract
         {
             IsExpired = true;
             Status = ContractStatus.Expired;
-            Release();
         }
 
         RaiseUpdateProgress();
@@ -153,7 +153,6 @@ public sealed class Contract
 
         RaiseUpdateProgress();
         Status = ContractStatus.Completed;
-        StopTicking();
     }
 
     /// <summary>Pays every reward of a completed contract, once. False when there is nothing to pay.</summary>
@@ -196,7 +195,12 @@ public sealed class Contract
     /// <summary>Stops every subscription of the contract and its terms; a dropped contract counts nothing.</summary>
     public void Release()
     {
-        StopTicking();
+        if (isTicking)
+        {
+            ActionSystem.UnsubscribeReaction(tickAtCycleEnd, ReactionTiming.Post);
+            isTicking = false;
+        }
+
         foreach (var term in Terms)
         {
             term.Release();
@@ -204,15 +208,6 @@ public sealed class Contract
     }
 
     internal void RaiseUpdateProgress() => OnUpdateProgressEvent?.Invoke();
-
-    private void StopTicking()
-    {
-        if (isTicking)
-        {
-            ActionSystem.UnsubscribeReaction(tickAtCycleEnd, ReactionTiming.Post);
-            isTicking = false;
-        }
-    }
 
     private void TickAtCycleEnd(EndCycleGA endCycle) => OnEndCycle();
 }

@@ -94,7 +94,7 @@ public sealed class ContractDetailPanel : Component
         UpdateSlots();
         SetText(titleText, shown.Title);
         SetText(durationText, texts.Format(ContractText.DurationFormat, shown.Duration));
-        SetText(remainingTimeText, texts.Format(ContractText.RemainingFormat, shown.RemainingTime));
+        SetText(remainingTimeText, texts.Format(ContractText.SlotTimeLeftFormat, shown.RemainingTime));
         SetText(cooldownText, texts.Format(ContractText.CooldownFormat, contract.CooldownTime));
         SetText(lockedText, texts.Format(ContractText.LockedFormat, contract.unlockedLevel));
     }

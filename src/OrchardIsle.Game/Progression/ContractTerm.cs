@@ -28,7 +28,7 @@ public abstract class ContractTerm(Contract contract, string description, bool i
     {
     }
 
-    /// <summary>Stops listening; called when the term is met and when its contract is dropped or expires.</summary>
+    /// <summary>Stops listening; called when its contract is dropped.</summary>
     public virtual void Release()
     {
     }
@@ -50,11 +50,10 @@ public abstract class ContractTerm(Contract contract, string description, bool i
         Contract.RaiseUpdateProgress();
     }
 
-    /// <summary>Marks the term met, counts no more, and lets the contract check all its terms.</summary>
+    /// <summary>Marks the term met (it counts no more) and lets the contract check all its terms.</summary>
     public virtual void Complete()
     {
         IsCompleted = true;
-        Release();
         Contract.CheckTerms();
     }
 }

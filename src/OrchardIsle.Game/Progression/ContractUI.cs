@@ -61,9 +61,6 @@ public sealed class ContractUI : Component, IPointerEnterHandler, IPointerExitHa
     /// <summary>Sound played when the entry is selected.</summary>
     public string sfx = SoundNames.Snap;
 
-    /// <summary>Sort order the entry draws at while highlighted, above its neighbours.</summary>
-    public int highlightSortOrder;
-
     public SceneObject? tagBG;
     public SceneObject? durationTag;
     public SceneObject? completeTag;
@@ -187,7 +184,8 @@ public sealed class ContractUI : Component, IPointerEnterHandler, IPointerExitHa
         UpdateUI();
     }
 
-    /// <summary>Shows the highlight and pin and draws the entry above its neighbours exactly while selected.</summary>
+    /// <summary>Shows the highlight and pin exactly while selected; a selected entry moves to the
+    /// front of its siblings, so its highlight draws above its neighbours.</summary>
     public void ToggleHighlight(bool flag)
     {
         if (flag && sfx.Length > 0 && AudioManager.Instance is { } audio)
@@ -197,10 +195,9 @@ public sealed class ContractUI : Component, IPointerEnterHandler, IPointerExitHa
 
         highlight?.SetActive(flag);
         pin?.SetActive(flag);
-        if (canvas is not null)
+        if (flag)
         {
-            canvas.OverrideSorting = flag;
-            canvas.SortOrder = highlightSortOrder;
+            Transform.SetAsLastSibling();
         }
     }
 

@@ -10,7 +10,7 @@ namespace OrchardIsle.Game.UI;
 
 public static partial class HudRig
 {
-    private static readonly Vector2 ContractSlotSize = new(420f, 196f);
+    private static readonly Vector2 ContractSlotSize = new(470f, 196f);
 
     /// <summary>The followed contract below the calendar, top right: a wooden plate with the
     /// title and time left, the harvest line and a progress bar, or the collect button once met.
@@ -30,8 +30,8 @@ public static partial class HudRig
         tooltip.pointerEnterScale = 1f;
         tooltip.labelData.Add(new LabelData(texts[ContractText.SlotTooltipTitle], texts[ContractText.SlotTooltipContent]));
 
-        var title = Label(Element(plate, "Title", TopLeft, new Vector2(22f, 14f), new Vector2(250f, 44f)), 30f, ArtPalette.Cream, HorizontalAlignment.Left);
-        var time = Label(Element(plate, "Time Left", TopRight, new Vector2(-20f, 14f), new Vector2(130f, 44f)), 28f, ArtPalette.GoldLight, HorizontalAlignment.Right);
+        var title = Label(Element(plate, "Title", TopLeft, new Vector2(22f, 14f), new Vector2(320f, 44f)), 27f, ArtPalette.Cream, HorizontalAlignment.Left);
+        var time = Label(Element(plate, "Time Left", TopRight, new Vector2(-20f, 14f), new Vector2(110f, 44f)), 27f, ArtPalette.GoldLight, HorizontalAlignment.Right);
         time.SpriteTable = InlineIcons.Hourglass;
 
         var progress = Element(plate, "Progress", TopLeft, new Vector2(0f, 62f), new Vector2(ContractSlotSize.X, 120f));

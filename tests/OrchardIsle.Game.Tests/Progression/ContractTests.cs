@@ -139,7 +139,7 @@ public sealed class ContractTests : IDisposable
     }
 
     [Fact]
-    public void A_completed_or_expired_contract_leaves_the_pipeline()
+    public void A_completed_or_an_expired_contract_keeps_its_registrations_until_released()
     {
         var before = ActionSystem.RegistrationCount;
         var completed = ContractScene.NewContract(1);
@@ -149,8 +149,13 @@ public sealed class ContractTests : IDisposable
 
         scene.Harvest();
         scene.EndCycle();
+        scene.Harvest();
 
         Assert.Equal((ContractStatus.Completed, ContractStatus.Expired), (completed.Status, expired.Status));
+        Assert.Equal((1f, 1f), (completed.CurrentAmount, expired.CurrentAmount));
+        Assert.Equal(before + 4, ActionSystem.RegistrationCount);
+        completed.Release();
+        expired.Release();
         Assert.Equal(before, ActionSystem.RegistrationCount);
     }
 

@@ -144,7 +144,6 @@ public static class ContractBoardRig
         entry.lockedPlate = plate.SceneObject;
         entry.highlight = highlight.SceneObject;
         entry.pin = pin.SceneObject;
-        entry.highlightSortOrder = SortOrder + 1;
         entry.tagBG = tag.SceneObject;
         entry.durationTag = duration.SceneObject;
         entry.completeTag = complete.SceneObject;
