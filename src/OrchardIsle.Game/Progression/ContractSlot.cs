@@ -84,7 +84,7 @@ public sealed class ContractSlot : Component
         progressRoot?.SetActive(!done);
         completedRoot?.SetActive(done);
         SetText(titleText, shown.Title);
-        SetText(durationText, done ? texts[ContractText.SlotDone] : texts.Format(ContractText.SlotTimeLeftFormat, shown.RemainingTime));
+        SetText(durationText, done ? string.Empty : texts.Format(ContractText.SlotTimeLeftFormat, shown.RemainingTime));
         var crop = shown.Terms.Count > 0 && shown.Terms[0] is HarvestXCropTerm { CropID: not CardID.None } harvest ? harvest.CropID : CardID.None;
         var total = (int)shown.TotalAmount;
         var current = (int)shown.CurrentAmount;

@@ -10,7 +10,7 @@ namespace OrchardIsle.Game.UI;
 
 public static partial class HudRig
 {
-    private static readonly Vector2 ContractSlotSize = new(470f, 196f);
+    private static readonly Vector2 ContractSlotSize = new(500f, 196f);
 
     /// <summary>The followed contract below the calendar, top right: a wooden plate with the
     /// title and time left, the harvest line and a progress bar, or the collect button once met.
@@ -30,12 +30,12 @@ public static partial class HudRig
         tooltip.pointerEnterScale = 1f;
         tooltip.labelData.Add(new LabelData(texts[ContractText.SlotTooltipTitle], texts[ContractText.SlotTooltipContent]));
 
-        var title = Label(Element(plate, "Title", TopLeft, new Vector2(22f, 14f), new Vector2(320f, 44f)), 27f, ArtPalette.Cream, HorizontalAlignment.Left);
-        var time = Label(Element(plate, "Time Left", TopRight, new Vector2(-20f, 14f), new Vector2(110f, 44f)), 27f, ArtPalette.GoldLight, HorizontalAlignment.Right);
+        var title = Label(Element(plate, "Title", TopLeft, new Vector2(22f, 14f), new Vector2(ContractSlotSize.X - 44f, 44f)), 28f, ArtPalette.Cream, HorizontalAlignment.Left);
+        var time = Label(Element(plate, "Time Left", TopRight, new Vector2(-20f, 62f), new Vector2(120f, 44f)), 26f, ArtPalette.GoldLight, HorizontalAlignment.Right);
         time.SpriteTable = InlineIcons.Hourglass;
 
         var progress = Element(plate, "Progress", TopLeft, new Vector2(0f, 62f), new Vector2(ContractSlotSize.X, 120f));
-        var description = Label(Element(progress, "Description", TopLeft, new Vector2(22f, 0f), new Vector2(ContractSlotSize.X - 44f, 44f)), 26f, ArtPalette.Cream, HorizontalAlignment.Left);
+        var description = Label(Element(progress, "Description", TopLeft, new Vector2(22f, 0f), new Vector2(ContractSlotSize.X - 160f, 44f)), 26f, ArtPalette.Cream, HorizontalAlignment.Left);
         var groove = Element(progress, "Bar", TopLeft, new Vector2(22f, 60f), new Vector2(ContractSlotSize.X - 130f, HudArt.BarHeight));
         Picture(groove, HudSpriteNames.BarGroove, ArtPalette.Ink, sliced: true);
         var fill = Picture(Stretched(groove, "Fill"), HudSpriteNames.BarFill, ArtPalette.Leaf);
@@ -45,7 +45,8 @@ public static partial class HudRig
         var percentage = Label(Element(progress, "Percentage", TopRight, new Vector2(-20f, 48f), new Vector2(90f, 44f)), 26f, ArtPalette.Cream, HorizontalAlignment.Right);
 
         var completed = Element(plate, "Completed", TopLeft, new Vector2(0f, 62f), new Vector2(ContractSlotSize.X, 120f));
-        var collect = ButtonRig.BuildButton("Collect Button", completed.Transform, texts[ContractText.CollectButton], new Vector2(0.5f), new Vector2(0f, 8f), new Vector2(240f, 86f));
+        Label(Element(completed, "Done", TopLeft, new Vector2(22f, 20f), new Vector2(200f, 70f)), 36f, ArtPalette.GoldLight, HorizontalAlignment.Left).Text = texts[ContractText.SlotDone];
+        var collect = ButtonRig.BuildButton("Collect Button", completed.Transform, texts[ContractText.CollectButton], new Vector2(0.5f), new Vector2(90f, 0f), new Vector2(240f, 86f));
 
         var slot = root.SceneObject.AddComponent<ContractSlot>();
         slot.contentRoot = plate.SceneObject;
