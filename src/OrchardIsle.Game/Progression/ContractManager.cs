@@ -1,6 +1,5 @@
 using System;
 using System.Collections.Generic;
-using OrchardIsle.Engine.Randomness;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 
@@ -9,11 +8,15 @@ namespace OrchardIsle.Game.Progression;
 /// <summary>
 /// Deals contracts from the contracts table: one row of those the orchard level allows (a named
 /// crop only while it is in the player's crop pool), its amount drawn from the row's range and
-/// grown with the orchard level, its rewards grown likewise. Draws from the game's seeded random
-/// source, so a seeded run deals the same contracts.
+/// grown with the orchard level, its rewards grown likewise. The deals draw from a random source
+/// of their own, seeded with the run's seed (<see cref="SeedDeals"/>): a seeded run deals the same
+/// contracts, and dealing them changes nothing else that the seed repeats.
 /// </summary>
 public sealed class ContractManager : Singleton<ContractManager>
 {
+    /// <summary>Time-seeded until <see cref="SeedDeals"/> is called.</summary>
+    private static Random deals = new();
+
     private readonly List<ContractConfigData> dealable = [];
 
     /// <summary>The last contract dealt.</summary>
@@ -24,6 +27,9 @@ public sealed class ContractManager : Singleton<ContractManager>
 
     /// <summary>Raised when the player accepts a contract, which becomes <see cref="trackedContract"/>.</summary>
     public event Action? OnTrackedContractChanged;
+
+    /// <summary>Seeds the deals, so a run given a seed deals the same contracts.</summary>
+    public static void SeedDeals(int seed) => deals = new Random(seed);
 
     /// <summary>Accepts an open contract and follows it on the HUD; anything else stays as it is.</summary>
     public void AcceptContract(Contract contract)
@@ -61,12 +67,12 @@ public sealed class ContractManager : Singleton<ContractManager>
             ConfigManager.Instance.contractConfig.GetDealable(0, dealable);
         }
 
-        var row = dealable[GameRandom.Range(0, dealable.Count)];
+        var row = dealable[deals.Next(dealable.Count)];
         contract.Title = row.title;
         contract.Duration = row.duration;
         contract.RemainingTime = row.duration;
         contract.Status = ContractStatus.Open;
-        var required = GameRandom.Range(row.minAmount, row.maxAmount + 1) + (row.amountPerOrchardLevel * level);
+        var required = deals.Next(row.minAmount, row.maxAmount + 1) + (row.amountPerOrchardLevel * level);
         contract.Terms.Add(new HarvestXCropTerm(contract, row.crop, string.Empty, false, 0, required));
         foreach (var term in contract.Terms)
         {

@@ -1,5 +1,4 @@
 using System;
-using OrchardIsle.Engine.Randomness;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Progression;
 using Xunit;
@@ -77,7 +76,7 @@ public sealed class ContractManagerTests : IDisposable
 
     private string Deal(int seed)
     {
-        GameRandom.Seed(seed);
+        ContractManager.SeedDeals(seed);
         var dealt = new System.Text.StringBuilder();
         for (var i = 0; i < 10; i++)
         {
