@@ -22,6 +22,7 @@ public sealed class ContractSlot : Component
     private readonly Action collect;
     private ContractManager? subscribedManager;
     private CustomUIButton? wiredButton;
+    private bool wasDone;
 
     public ContractSlot()
     {
@@ -62,6 +63,7 @@ public sealed class ContractSlot : Component
         }
 
         contract = shown;
+        wasDone = shown is { CanCollect: true };
         if (contract is not null)
         {
             contract.OnUpdateProgressEvent += updateUI;
@@ -81,6 +83,13 @@ public sealed class ContractSlot : Component
 
         var shown = contract!;
         var done = shown.CanCollect;
+        if (done && !wasDone && AudioManager.Instance is { } audio)
+        {
+            // The followed contract has just been met: the slot calls the player to collect.
+            audio.PlaySFX(SoundNames.Ding, 0.7f, skipInterval: true);
+        }
+
+        wasDone = done;
         progressRoot?.SetActive(!done);
         completedRoot?.SetActive(done);
         SetText(titleText, shown.Title);
