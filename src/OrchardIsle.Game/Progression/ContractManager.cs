@@ -10,7 +10,7 @@ namespace OrchardIsle.Game.Progression;
 /// crop only while it is in the player's crop pool), its amount drawn from the row's range and
 /// grown with the orchard level, its rewards grown likewise. The deals draw from a random source
 /// of their own, seeded with the run's seed (<see cref="SeedDeals"/>): a seeded run deals the same
-/// contracts, and dealing them changes nothing else that the seed repeats.
+/// contracts, and dealing them changes nothing else that a seeded run repeats.
 /// </summary>
 public sealed class ContractManager : Singleton<ContractManager>
 {
