@@ -25,6 +25,9 @@ public sealed class JournalScreenshotTests(VirtualDisplay display) : IDisposable
     [WindowFact]
     public void The_reputation_tab_shows_the_level_badge() => Check(3, "#F0A838", 330, 235, 125, 125, "the reputation's gold level badge");
 
+    [WindowFact]
+    public void The_objectives_tab_shows_its_emblem() => Check(4, "#E2AE55", 860, 240, 55, 60, "the objectives' gold star");
+
     private void Check(int tab, string colour, int x, int y, int width, int height, string what)
     {
         Assert.True(display.TryEnsureStarted(out var problem), problem);

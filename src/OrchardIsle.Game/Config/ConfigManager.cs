@@ -29,6 +29,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
     public XpConfig xpConfig = new();
     public TutorialConfig tutorialConfig = new();
     public ContractConfig contractConfig = new();
+    public ObjectiveConfig objectiveConfig = new();
 
     /// <summary>Takes every table of <paramref name="tables"/> (shared, not copied).</summary>
     public void Use(ContentTables tables)
@@ -52,5 +53,6 @@ public sealed class ConfigManager : Singleton<ConfigManager>
         xpConfig = tables.xpConfig;
         tutorialConfig = tables.tutorialConfig;
         contractConfig = tables.contractConfig;
+        objectiveConfig = tables.objectiveConfig;
     }
 }

@@ -99,4 +99,15 @@ public static partial class ContentLoader
             comment = row.String("comment"),
         }),
     };
+
+    internal static ObjectiveConfig ReadObjectives(ContentFile file) => new()
+    {
+        Collection = file.ReadList(null, row => new ObjectiveData
+        {
+            type = row.Enum<ObjectiveType>("type"),
+            target = row.Int("target", 1, ObjectiveConfig.MaxTarget),
+            description = row.String("description"),
+            hint = row.String("hint"),
+        }),
+    };
 }

@@ -5,7 +5,7 @@ namespace OrchardIsle.Game.Config;
 public sealed class ContentTables
 {
     /// <summary>How many tables a content set holds.</summary>
-    public const int Count = 19;
+    public const int Count = 20;
 
     public CardConfig cardConfig = new();
     public CardObjectConfig cardObjectConfig = new();
@@ -26,4 +26,5 @@ public sealed class ContentTables
     public XpConfig xpConfig = new();
     public TutorialConfig tutorialConfig = new();
     public ContractConfig contractConfig = new();
+    public ObjectiveConfig objectiveConfig = new();
 }

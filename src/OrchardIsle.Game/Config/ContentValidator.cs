@@ -34,6 +34,7 @@ public static partial class ContentValidator
         ValidateCards(tables);
         ValidateLogistics(tables.logisticsConfig);
         ValidateContracts(tables);
+        ValidateObjectives(tables.objectiveConfig);
     }
 
     private static void RequireRows(string file, int count)

@@ -33,6 +33,7 @@ public sealed partial class AutoplayBot
         Study,
         Upgrade,
         Spend,
+        Objectives,
         Close,
     }
 
@@ -74,6 +75,9 @@ public sealed partial class AutoplayBot
                 return true;
             case JournalStep.Spend:
                 Spend(journal);
+                return true;
+            case JournalStep.Objectives:
+                LookAtObjectives(journal);
                 return true;
             default:
                 Press(journal.CloseButton, 30);
@@ -158,7 +162,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        journalStep = JournalStep.Close;
+        journalStep = WantsObjectives() ? JournalStep.Objectives : JournalStep.Close;
     }
 
     private static TechniqueUI? LearnableEntry(JournalParts journal)

@@ -27,4 +27,9 @@ public enum JournalText
     OrchardMaxed,
     ReputationHeading,
     XpFormat,
+    ObjectivesHeading,
+    ObjectivesCountFormat,
+    ObjectivesKeepGoing,
+    ObjectivesAllDone,
+    WhatsNext,
 }

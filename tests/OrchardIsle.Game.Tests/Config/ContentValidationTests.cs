@@ -97,6 +97,14 @@ public sealed class ContentValidationTests
         "tables/contracts.json, field \"boardEntries\": the board has room for 1 to 4 entries.")]
     [InlineData("tables/contracts.json", "contracts", "[{\"id\": \"late\", \"title\": \"Late Order\", \"crop\": \"None\", \"orchardLevel\": 1, \"minAmount\": 1, \"maxAmount\": 2, \"amountPerOrchardLevel\": 0, \"duration\": 2, \"rewards\": [{\"resource\": \"Xp\", \"amount\": 5, \"perOrchardLevel\": 0}]}]",
         "tables/contracts.json: needs a contract with orchardLevel 0, so the board has one to deal from the start.")]
+    [InlineData("tables/objectives.json", "0.type", "\"Wealth\"",
+        "tables/objectives.json, row 0, field \"type\": unknown ObjectiveType \"Wealth\" (known: Reputation, Orchard, Gold, Species, CropHarvest, TechniqueMastered).")]
+    [InlineData("tables/objectives.json", "1.target", "0",
+        "tables/objectives.json, row 1, field \"target\": 0 is out of range; it must be from 1 to 1000000000.")]
+    [InlineData("tables/objectives.json", "2.description", "\"Grow the orchard to Lv.{1}\"",
+        "tables/objectives.json, row 2 (Orchard), field \"description\": may only hold \"{0}\", the target; write a brace as \"{{\" or \"}}\".")]
+    [InlineData("tables/objectives.json", "3.description", "\" \"",
+        "tables/objectives.json, row 3 (Reputation), field \"description\": is empty; the journal would show a blank goal.")]
     [InlineData("tables/tutorials.json", "0.title", "[\"Techniques\"]",
         "tables/tutorials.json, row 0 (Technique), field \"title\": expected a text in quotes, found a list of 1 item.")]
     public void Bad_content_is_refused_with_one_message_naming_file_row_and_field(string file, string path, string? valueJson, string message)
@@ -135,6 +143,17 @@ public sealed class ContentValidationTests
 
         var error = Assert.Throws<ContentException>(() => ContentLoader.Load(content.Path));
         Assert.Equal("tables/card-objects.json, entry \"Lemon\": duplicate key; each CardID may appear once.", error.Message);
+    }
+
+    [Fact]
+    public void More_objectives_than_their_page_holds_are_refused()
+    {
+        using var content = new ContentFolder();
+        var row = "{ \"type\": \"Gold\", \"target\": 10, \"description\": \"Earn {0}\", \"hint\": \"\" }";
+        content.Write("tables/objectives.json", "[" + string.Join(",", System.Linq.Enumerable.Repeat(row, 9)) + "]");
+
+        var error = Assert.Throws<ContentException>(() => ContentLoader.Load(content.Path));
+        Assert.Equal("tables/objectives.json: 9 objectives; the journal's page has room for 8.", error.Message);
     }
 
     [Fact]

@@ -10,6 +10,7 @@ public sealed class JournalAllocationTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
+    [InlineData(3)]
     public void A_settled_open_journal_adds_no_allocation_to_a_frame(int tab)
     {
         using var game = new MainSceneFixture();

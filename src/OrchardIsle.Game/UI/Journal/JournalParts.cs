@@ -13,7 +13,7 @@ public sealed class JournalParts
 
     public required CustomTabMenu Tabs { get; init; }
 
-    /// <summary>The tabs' buttons in tab order: techniques, logistics, reputation.</summary>
+    /// <summary>The tabs' buttons in tab order: techniques, logistics, reputation, objectives.</summary>
     public required IReadOnlyList<JournalTabButton> TabButtons { get; init; }
 
     public required CustomUIButton CloseButton { get; init; }
@@ -27,4 +27,9 @@ public sealed class JournalParts
     public required OrchardUpgradePanel UpgradePanel { get; init; }
 
     public required ReputationPanel Reputation { get; init; }
+
+    public required ObjectiveTabPage Objectives { get; init; }
+
+    /// <summary>Records every harvest and shows the what's-next button once all objectives are met.</summary>
+    public required ObjectiveManager ObjectiveManager { get; init; }
 }

@@ -15,8 +15,7 @@ namespace OrchardIsle.Game.UI.Journal;
 /// <summary>
 /// Builds the journal on the 1920×1080 reference canvas: a dimmed backdrop, the open book with its
 /// tab ribbons along the top edge and a close button, and one page spread per tab (techniques,
-/// logistics with the orchard upgrade, reputation). The tab row keeps a fourth place free for a
-/// later tab. The view starts closed.
+/// logistics with the orchard upgrade, reputation, objectives). The view starts closed.
 /// </summary>
 public static partial class JournalRig
 {
@@ -73,12 +72,14 @@ public static partial class JournalRig
         var techniques = BuildTechniquesPage(spread, texts);
         var (logistics, tracks, panel) = BuildLogisticsPage(spread, texts);
         var reputation = BuildReputationPage(spread, texts);
+        var objectives = BuildObjectivesPage(spread, texts);
 
         var menu = root.SceneObject.AddComponent<CustomTabMenu>();
         var buttons = new List<JournalTabButton>();
         AddTab(menu, buttons, tabRow, 0, texts[JournalText.TechniquesTab], techniques);
         AddTab(menu, buttons, tabRow, 1, texts[JournalText.LogisticsTab], logistics);
         AddTab(menu, buttons, tabRow, 2, texts[JournalText.ReputationTab], reputation.Page);
+        AddTab(menu, buttons, tabRow, 3, texts[JournalText.ObjectivesTab], objectives.Page);
 
         var close = SpriteButton(bookRect, "Close Button", JournalSpriteNames.Close, BookWidth - 18f, 18f, 96f);
 
@@ -114,6 +115,8 @@ public static partial class JournalRig
             Tracks = tracks,
             UpgradePanel = panel,
             Reputation = reputation.Panel,
+            Objectives = objectives.Page,
+            ObjectiveManager = objectives.Manager,
         };
     }
 
