@@ -12,6 +12,7 @@ using OrchardIsle.Engine.Storage;
 using OrchardIsle.Engine.Text;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Art;
+using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.UI;
 
@@ -43,6 +44,7 @@ internal static class FramePacing
         Preferences.Store = new MemoryPreferenceStore();
         GameRandom.Seed(Seed);
         CustomExtensions.SeedShuffle(Seed);
+        ContractManager.SeedDeals(Seed);
         var art = Directory.CreateTempSubdirectory("orchard-pacing-art-").FullName;
 
         // Under a virtual display the window may never be focused; it keeps the full rate all the same.

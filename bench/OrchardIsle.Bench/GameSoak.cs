@@ -10,6 +10,7 @@ using OrchardIsle.Engine.Text;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.UI;
 
@@ -53,6 +54,7 @@ internal static class GameSoak
         var content = MainSceneContent.Load(contentFolder);
         using var host = new HeadlessHost(seed);
         CustomExtensions.SeedShuffle(seed);
+        ContractManager.SeedDeals(seed);
         host.Scene.Screen.Resize(1280, 720);
         var parts = MainScene.Build(host.Scene, content);
         AudioRig.Create(host.Scene, [], [], Task.FromResult(new MusicCollection([], [])));

@@ -1,6 +1,7 @@
 using System;
 using OrchardIsle.Engine.Randomness;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 
 namespace OrchardIsle;
@@ -52,6 +53,7 @@ public static class Program
         {
             GameRandom.Seed(seed);
             CustomExtensions.SeedShuffle(seed);
+            ContractManager.SeedDeals(seed);
         }
 
         // A window opens next: the display check and the art need no content, so they go ahead

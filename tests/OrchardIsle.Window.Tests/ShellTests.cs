@@ -101,7 +101,7 @@ public sealed partial class ShellTests(VirtualDisplay display) : IDisposable
 
         if (file is null)
         {
-            Assert.Equal((0, "Content OK: 20 tables"), (check.ExitCode, check.Output.Trim()));
+            Assert.Equal((0, "Content OK: 21 tables"), (check.ExitCode, check.Output.Trim()));
             Assert.Equal(WindowUnavailableExitCode, game.ExitCode);
         }
         else

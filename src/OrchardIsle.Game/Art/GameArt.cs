@@ -45,6 +45,7 @@ public static class GameArt
         HudArt.AddTo(builder, PixelsPerUnit);
         ArrowArt.AddTo(builder, PixelsPerUnit);
         JournalArt.AddTo(builder, PixelsPerUnit);
+        ContractArt.AddTo(builder, PixelsPerUnit);
         PortraitArt.AddTo(builder, PixelsPerUnit);
     }
 

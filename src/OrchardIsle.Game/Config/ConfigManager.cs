@@ -29,6 +29,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
     public XpConfig xpConfig = new();
     public TutorialConfig tutorialConfig = new();
     public InventoryConfig inventoryConfig = new();
+    public ContractConfig contractConfig = new();
     public ObjectiveConfig objectiveConfig = new();
 
     /// <summary>Takes every table of <paramref name="tables"/> (shared, not copied).</summary>
@@ -53,6 +54,7 @@ public sealed class ConfigManager : Singleton<ConfigManager>
         xpConfig = tables.xpConfig;
         tutorialConfig = tables.tutorialConfig;
         inventoryConfig = tables.inventoryConfig;
+        contractConfig = tables.contractConfig;
         objectiveConfig = tables.objectiveConfig;
     }
 }

@@ -22,5 +22,6 @@ public static class ContentFiles
     public const string Xp = "tables/xp.json";
     public const string Tutorials = "tables/tutorials.json";
     public const string Inventory = "tables/inventory.json";
+    public const string Contracts = "tables/contracts.json";
     public const string Objectives = "tables/objectives.json";
 }

@@ -47,6 +47,7 @@ public static partial class ContentLoader
             xpConfig = ReadXp(ContentFile.Open(contentFolder, ContentFiles.Xp)),
             tutorialConfig = ReadTutorials(ContentFile.Open(contentFolder, ContentFiles.Tutorials)),
             inventoryConfig = ReadInventory(ContentFile.Open(contentFolder, ContentFiles.Inventory)),
+            contractConfig = ReadContracts(ContentFile.Open(contentFolder, ContentFiles.Contracts)),
             objectiveConfig = ReadObjectives(ContentFile.Open(contentFolder, ContentFiles.Objectives)),
         };
 

@@ -5,7 +5,7 @@ namespace OrchardIsle.Game.Config;
 public sealed class ContentTables
 {
     /// <summary>How many tables a content set holds.</summary>
-    public const int Count = 20;
+    public const int Count = 21;
 
     public CardConfig cardConfig = new();
     public CardObjectConfig cardObjectConfig = new();
@@ -26,5 +26,6 @@ public sealed class ContentTables
     public XpConfig xpConfig = new();
     public TutorialConfig tutorialConfig = new();
     public InventoryConfig inventoryConfig = new();
+    public ContractConfig contractConfig = new();
     public ObjectiveConfig objectiveConfig = new();
 }

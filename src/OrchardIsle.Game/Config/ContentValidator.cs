@@ -34,6 +34,7 @@ public static partial class ContentValidator
         ValidateCards(tables);
         ValidateLogistics(tables.logisticsConfig);
         ValidateInventory(tables);
+        ValidateContracts(tables);
         ValidateObjectives(tables.objectiveConfig);
     }
 

@@ -3,6 +3,7 @@ using OrchardIsle.Engine.Debugging;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.Progression;
 
@@ -45,6 +46,9 @@ public sealed class DebugCheat : Component
     /// <summary>Adds (not sets) logistics points.</summary>
     public static void AddLogisticsPoints(int points) => GameManager.Instance.userData.LogisticsPoint += points;
 
+    /// <summary>Opens the contract board, which play reaches from the market.</summary>
+    public static void OpenContractBoard() => ViewManager.Instance?.contractView?.Open(true);
+
     protected override void OnStart()
     {
         SceneObject.SetActive(false);
@@ -59,6 +63,7 @@ public sealed class DebugCheat : Component
         registeredWith.Register("alltech", "Unlock All Technique", UnlockAllTechniques);
         registeredWith.Register("delivery_volume", "Set Delivery Volume Level", SetDeliveryVolume);
         registeredWith.Register("logisticsPoint", "Set Logistics Point", AddLogisticsPoints);
+        registeredWith.Register("contracts", "Open Contract Board", OpenContractBoard);
     }
 
     protected override void OnDestroyed()
@@ -73,5 +78,6 @@ public sealed class DebugCheat : Component
         registeredWith.Unregister("alltech");
         registeredWith.Unregister("delivery_volume");
         registeredWith.Unregister("logisticsPoint");
+        registeredWith.Unregister("contracts");
     }
 }

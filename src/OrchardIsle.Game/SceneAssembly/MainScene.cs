@@ -17,6 +17,7 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Buttons;
+using OrchardIsle.Game.UI.Contracts;
 using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Options;
@@ -49,6 +50,7 @@ public static class MainScene
         managers.AddComponent<CardSystem>();
         managers.AddComponent<EffectSystem>();
         managers.AddComponent<TechniqueManager>();
+        managers.AddComponent<ContractManager>();
         managers.AddComponent<StaminaManager>();
         managers.AddComponent<XpManager>();
         managers.AddComponent<HarvestManager>();
@@ -150,6 +152,9 @@ public static class MainScene
         var inventory = InventoryRig.Build(root, island, content.Inventory, content.Tables.inventoryConfig);
         var inventoryButton = HudRig.BuildInventoryButton(hudRoot);
         content.HudTooltips.Attach(RectOf(inventoryButton.Transform), HudTooltip.Inventory);
+        var contractTexts = ContractTexts.Load(content.ContentFolder);
+        var contractSlot = HudRig.BuildContractSlot(hudRoot, contractTexts);
+        var contractBoard = ContractBoardRig.Build(root, content.Tables.contractConfig, contractTexts);
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
         var options = OptionsRig.Build(root, content.Options, PlayerSettings.Load(Preferences.Store, content.Options.Steps));
@@ -169,6 +174,7 @@ public static class MainScene
         views.journalView = journal.View;
         views.optionsView = options.Options;
         views.pauseMenuView = options.PauseMenu;
+        views.contractView = contractBoard.View;
         var console = scene.CreateObject("Debug Console").AddComponent<DebugConsole>();
         scene.CreateObject("Debug Cheat").AddComponent<DebugCheat>().console = console;
         scene.CreateObject("Inventory Unlocks").AddComponent<InventoryUnlocks>();
@@ -192,6 +198,8 @@ public static class MainScene
             JournalButton = journalButton,
             Inventory = inventory,
             InventoryButton = inventoryButton,
+            ContractBoard = contractBoard,
+            ContractSlot = contractSlot,
             Dialogue = dialogue,
             Options = options,
         };

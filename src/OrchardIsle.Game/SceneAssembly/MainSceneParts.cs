@@ -8,6 +8,7 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Buttons;
+using OrchardIsle.Game.UI.Contracts;
 using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Options;
@@ -43,6 +44,11 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     /// <summary>The HUD's inventory button, or null.</summary>
     public CustomUIButton? InventoryButton { get; init; }
+    /// <summary>The contract board and its controls, or null.</summary>
+    public ContractBoardParts? ContractBoard { get; init; }
+
+    /// <summary>The HUD's slot of the followed contract, or null.</summary>
+    public ContractSlot? ContractSlot { get; init; }
 
     /// <summary>The conversation runner; its StartDialogue plays a conversation by title. Null in a
     /// scene without dialogue.</summary>

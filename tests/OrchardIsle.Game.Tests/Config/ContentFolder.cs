@@ -29,7 +29,7 @@ internal sealed class ContentFolder : IDisposable
     /// in <paramref name="file"/> to the JSON <paramref name="valueJson"/>; removes it when that is null.</summary>
     public void Patch(string file, string path, string? valueJson)
     {
-        var root = JsonNode.Parse(File.ReadAllText(System.IO.Path.Combine(Path, file)))!;
+        var root = JsonNode.Parse(File.ReadAllText(System.IO.Path.Combine(Path, file)), documentOptions: new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true })!;
         var segments = path.Split('.');
         var parent = root;
         for (var i = 0; i < segments.Length - 1; i++)

@@ -81,6 +81,22 @@ public sealed class ContentValidationTests
         "tables/card-effects.json, entry \"Draw\", row 0 (Dig), field \"effect\": unknown effect \"Dig\" (known: Draw, Duplicate, Fertilize, Retain).")]
     [InlineData("tables/card-objects.json", "None", "\"nothing\"",
         "tables/card-objects.json, entry \"None\": no such card in tables/cards.json.")]
+    [InlineData("tables/contracts.json", "contracts.1.crop", "\"Retain\"",
+        "tables/contracts.json, contract 1 (lemonade-stand), field \"crop\": \"Retain\" is a Skill card, not a crop.")]
+    [InlineData("tables/contracts.json", "contracts.2.maxAmount", "1",
+        "tables/contracts.json, contract 2 (harbour-jam), field \"maxAmount\": must not be below minAmount (2).")]
+    [InlineData("tables/contracts.json", "contracts.0.duration", "0",
+        "tables/contracts.json, field \"contracts\", row 0, field \"duration\": 0 is out of range; it must be from 1 to 50.")]
+    [InlineData("tables/contracts.json", "contracts.1.id", "\"morning-basket\"",
+        "tables/contracts.json, contract 1 (morning-basket), field \"id\": another contract already has this id.")]
+    [InlineData("tables/contracts.json", "contracts.0.rewards", "[]",
+        "tables/contracts.json, contract 0 (morning-basket), field \"rewards\": needs 1 to 3 rewards.")]
+    [InlineData("tables/contracts.json", "contracts.0.rewards.0.resource", "\"CropYield\"",
+        "tables/contracts.json, contract 0 (morning-basket), field \"rewards[0].resource\": \"CropYield\" cannot be paid; use GoldLeaf, Xp or LogisticsPoint.")]
+    [InlineData("tables/contracts.json", "boardEntries", "[]",
+        "tables/contracts.json, field \"boardEntries\": the board has room for 1 to 4 entries.")]
+    [InlineData("tables/contracts.json", "contracts", "[{\"id\": \"late\", \"title\": \"Late Order\", \"crop\": \"None\", \"orchardLevel\": 1, \"minAmount\": 1, \"maxAmount\": 2, \"amountPerOrchardLevel\": 0, \"duration\": 2, \"rewards\": [{\"resource\": \"Xp\", \"amount\": 5, \"perOrchardLevel\": 0}]}]",
+        "tables/contracts.json: needs a contract with orchardLevel 0, so the board has one to deal from the start.")]
     [InlineData("tables/objectives.json", "0.type", "\"Wealth\"",
         "tables/objectives.json, row 0, field \"type\": unknown ObjectiveType \"Wealth\" (known: Reputation, Orchard, Gold, Species, CropHarvest, TechniqueMastered).")]
     [InlineData("tables/objectives.json", "1.target", "0",

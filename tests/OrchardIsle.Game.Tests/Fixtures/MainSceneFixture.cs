@@ -37,6 +37,7 @@ internal sealed class MainSceneFixture : IDisposable
 
         // As the executable does with --seed: the deal's shuffles repeat too.
         CustomExtensions.SeedShuffle(seed);
+        Game.Progression.ContractManager.SeedDeals(seed);
         Host.Scene.Screen.Resize(1280, 720);
         Parts = MainScene.Build(Host.Scene, content);
         var groups = new SoundLibrary.SoundGroup[audibleSounds.Length];

@@ -32,7 +32,7 @@ public sealed class DebugCheatTests : IDisposable
     [Fact]
     public void The_commands_are_registered_in_order_and_the_cheat_hides_itself()
     {
-        Assert.Equal(["leaf", "xp", "alltech", "delivery_volume", "logisticsPoint"], Names());
+        Assert.Equal(["leaf", "xp", "alltech", "delivery_volume", "logisticsPoint", "contracts"], Names());
         Assert.Equal("Unlock All Technique", console.Commands[2].Description);
         Assert.False(console.Commands[2].TakesNumber);
         Assert.False(cheat.SceneObject.ActiveSelf);

@@ -27,6 +27,9 @@ public sealed class ViewManager : Component
 
     public UIView? thankYouView;
 
+    /// <summary>The contract board, which the market's board opens.</summary>
+    public UIView? contractView;
+
     public static ViewManager? Instance { get; private set; }
 
 #pragma warning disable IDE1006 // the views reach the transition under this name
