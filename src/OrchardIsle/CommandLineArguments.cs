@@ -24,6 +24,7 @@ internal sealed record CommandLineArguments
     public const string RenderSoundsOption = "--render-sounds";
     public const string AutoplayOption = "--autoplay";
     public const string JournalOption = "--journal";
+    public const string MarketOption = "--market";
     public const string SeedOption = "--seed";
     public const string StartupTimeOption = "--startup-time";
 
@@ -42,6 +43,7 @@ internal sealed record CommandLineArguments
         new(RenderSoundsOption, CommandLineValue.Folder, "DIR", "sounds", "Renders every synthesized sound to WAV files in DIR."),
         new(AutoplayOption, CommandLineValue.Count, "N", "20", "A bot plays N cycles in the window, as a demo."),
         new(JournalOption, CommandLineValue.Count, "N", "2", "Opens the journal on its tab N once play is under way."),
+        new(MarketOption, CommandLineValue.Count, "N", "2", "Once play is under way: 1 goes to the market, 2 opens its research board, 3 shows the closing screen."),
         new(SeedOption, CommandLineValue.Integer, "S", "42", "Seeds the game's random source, so a run repeats."),
         CommandLineOption.Switch(StartupTimeOption, "Opens the window, prints the time to the first frame and exits."),
     ];
@@ -77,6 +79,8 @@ internal sealed record CommandLineArguments
     public int? AutoplayCycles { get; init; }
 
     public int? JournalTab { get; init; }
+
+    public int? MarketSight { get; init; }
 
     public int? Seed { get; init; }
 
@@ -195,6 +199,7 @@ internal sealed record CommandLineArguments
             RenderSoundsOption => before with { SoundsFolder = value },
             AutoplayOption => before with { AutoplayCycles = number },
             JournalOption => before with { JournalTab = number },
+            MarketOption => before with { MarketSight = number },
             SeedOption => before with { Seed = number },
             StartupTimeOption => before with { StartupTime = true },
             _ => throw new InvalidOperationException($"The option {option.Name} has no field."),
@@ -224,6 +229,21 @@ internal sealed record CommandLineArguments
         if (problem.Length == 0 && parsed.JournalTab is not null && parsed.Demo)
         {
             problem = $"{JournalOption} opens the game's journal, which {DemoOption} has not.";
+        }
+
+        if (problem.Length == 0 && parsed.MarketSight is not null && parsed.Demo)
+        {
+            problem = $"{MarketOption} goes to the game's market, which {DemoOption} has not.";
+        }
+
+        if (problem.Length == 0 && parsed.MarketSight is > 3)
+        {
+            problem = $"{MarketOption} takes 1 (the market), 2 (its research board) or 3 (the closing screen), not {parsed.MarketSight}.";
+        }
+
+        if (problem.Length == 0 && parsed.MarketSight is not null && parsed.JournalTab is not null)
+        {
+            problem = $"{MarketOption} and {JournalOption} cannot go together; choose one of them.";
         }
 
         return problem;

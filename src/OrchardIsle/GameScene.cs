@@ -41,5 +41,13 @@ internal static class GameScene
             opener.tabIndex = tab - 1;
             opener.waitFor = bot;
         }
+
+        if (options.MarketSight is { } sight)
+        {
+            var opener = host.Scene.CreateObject("Market Opener").AddComponent<MarketOpener>();
+            opener.parts = parts;
+            opener.show = (MarketOpener.Sight)sight;
+            opener.waitFor = bot;
+        }
     }
 }

@@ -23,6 +23,10 @@ internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Isl
     /// way (after the bot's cycles with <c>--autoplay</c>).</summary>
     public int? JournalTab { get; init; }
 
+    /// <summary>With <c>--market N</c>: what of the market shows once play is under way (1 the
+    /// market, 2 its research board, 3 the closing screen).</summary>
+    public int? MarketSight { get; init; }
+
     /// <summary>The art being made ready while the content loaded and the window opens (see
     /// <see cref="GameScene.PrepareArt"/>); the window starts it itself when null.</summary>
     public Task<PreparedAtlas>? Art { get; init; }

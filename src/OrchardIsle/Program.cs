@@ -74,6 +74,7 @@ public static class Program
             Seed: arguments.Seed)
         {
             JournalTab = arguments.JournalTab,
+            MarketSight = arguments.MarketSight,
             Art = art,
         };
         if (arguments.ScreenshotPath is { } screenshotPath)

@@ -16,6 +16,7 @@ using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Buttons;
 using OrchardIsle.Game.UI.Journal;
+using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.SceneAssembly;
@@ -141,6 +142,9 @@ public static class MainScene
         var journalButton = HudRig.BuildJournalButton(hudRoot);
         content.HudTooltips.Attach(RectOf(journalButton.Transform), HudTooltip.Journal);
         var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
+        var marketButton = HudRig.BuildMarketButton(hudRoot);
+        content.HudTooltips.Attach(RectOf(marketButton.Transform), HudTooltip.Market);
+        var market = MarketRig.Build(root, content.MarketTexts, content.Hud);
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
@@ -157,6 +161,8 @@ public static class MainScene
 
         views.hudView = handView;
         views.journalView = journal.View;
+        views.marketView = market.View;
+        views.thankYouView = market.ThankYou;
         var console = scene.CreateObject("Debug Console").AddComponent<DebugConsole>();
         scene.CreateObject("Debug Cheat").AddComponent<DebugCheat>().console = console;
         var shortcuts = scene.CreateObject("Keyboard Shortcuts").AddComponent<KeyboardShortcuts>();
@@ -177,6 +183,8 @@ public static class MainScene
             Notices = new HostNotices(notices, texts),
             Journal = journal,
             JournalButton = journalButton,
+            Market = market,
+            MarketButton = marketButton,
             Dialogue = dialogue,
         };
     }

@@ -10,6 +10,7 @@ using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
 using OrchardIsle.Game.UI;
+using OrchardIsle.Game.UI.Market;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -47,6 +48,9 @@ public sealed record MainSceneContent(
 
     /// <summary>The speech bubble's look and its speakers.</summary>
     public SpeechStyle Speech { get; init; } = new();
+
+    /// <summary>The market's texts.</summary>
+    public MarketTexts MarketTexts { get; init; } = MarketTexts.Empty;
 
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
@@ -86,6 +90,7 @@ public sealed record MainSceneContent(
         {
             Dialogue = DialogueLibrary.Load(contentFolder),
             Speech = SpeechStyle.Load(contentFolder),
+            MarketTexts = MarketTexts.Load(contentFolder),
         };
         SceneContentValidator.Validate(content);
         return content;

@@ -8,6 +8,7 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Journal;
+using OrchardIsle.Game.UI.Market;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -34,6 +35,12 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     /// <summary>The HUD's journal button, or null.</summary>
     public JournalButton? JournalButton { get; init; }
+
+    /// <summary>The market, its research board and the closing screen, or null.</summary>
+    public MarketParts? Market { get; init; }
+
+    /// <summary>The HUD's market button, or null.</summary>
+    public MarketButton? MarketButton { get; init; }
 
     /// <summary>The conversation runner; its StartDialogue plays a conversation by title. Null in a
     /// scene without dialogue.</summary>

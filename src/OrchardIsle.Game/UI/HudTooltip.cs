@@ -10,4 +10,5 @@ public enum HudTooltip
     Calendar,
     EndCycle,
     Journal,
+    Market,
 }

@@ -3,6 +3,7 @@ using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Dialogue;
+using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.UI;
@@ -10,7 +11,8 @@ namespace OrchardIsle.Game.UI;
 /// <summary>
 /// Keys for the desk player: Space or Enter ends the cycle while only the HUD is up (the start
 /// screen closed, no panel open and no conversation running), J opens and closes the journal
-/// (not during a conversation), Escape closes the front-most open view other than the HUD. While
+/// (not during a conversation), M goes to the market (likewise, and only from the island), Escape
+/// closes the front-most open view other than the HUD (the market is left by its own way back). While
 /// the debug console is open its typing is its own: no key reaches the game.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IUpdatable
@@ -28,7 +30,19 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
 
         if (input.WasKeyPressed(Key.Escape))
         {
-            TopMostView(views)?.Close();
+            if (TopMostView(views) is MarketView market)
+            {
+                market.Back();
+            }
+            else
+            {
+                TopMostView(views)?.Close();
+            }
+        }
+        else if (input.WasKeyPressed(Key.M) && views.startView is not { IsOpen: true } && !IsConversationRunning()
+            && TopMostView(views) is null && MarketButton.CanGoToMarket(views))
+        {
+            views.GoToMarket();
         }
         else if (input.WasKeyPressed(Key.J) && views.journalView is { } journal && views.startView is not { IsOpen: true } && !IsConversationRunning())
         {

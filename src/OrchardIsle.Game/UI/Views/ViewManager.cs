@@ -24,7 +24,16 @@ public sealed class ViewManager : Component
 
     public UIView? thankYouView;
 
+    /// <summary>The market, opened behind the transition of <see cref="GoToMarket"/>.</summary>
+    public MarketView? marketView;
+
+    /// <summary>The contract board's view, which the market's contract board opens; null while
+    /// the game has none, and the market then shows no contract board.</summary>
+    public UIView? contractView;
+
     public static ViewManager? Instance { get; private set; }
+
+    private System.Action? openMarket;
 
 #pragma warning disable IDE1006 // the views reach the transition under this name
     public ScreenTransitionController? transitionController =>
@@ -43,8 +52,8 @@ public sealed class ViewManager : Component
         }
     }
 
-    /// <summary>Switches to the market's music and plays the screen transition; which view opens
-    /// behind it is up to the control that asked.</summary>
+    /// <summary>Switches to the market's music and plays the screen transition, which opens the
+    /// market once the screen is covered.</summary>
     public void GoToMarket()
     {
         if (MusicManager.TryGetInstance(out var music))
@@ -52,7 +61,15 @@ public sealed class ViewManager : Component
             music.PlayMarketTracks();
         }
 
-        transitionController?.PlayTransitionSequence(null);
+        openMarket ??= OpenMarket;
+        if (transitionController is { } transition)
+        {
+            transition.PlayTransitionSequence(openMarket);
+        }
+        else
+        {
+            OpenMarket();
+        }
     }
 
     protected override void OnStart()
@@ -68,6 +85,8 @@ public sealed class ViewManager : Component
         Scene.FindAll(viewList);
         startView?.Open(true);
     }
+
+    private void OpenMarket() => marketView?.Open(true);
 
     protected override void OnDestroyed()
     {
