@@ -109,12 +109,13 @@ public sealed class ResearchSlot : Component
     }
 
     /// <summary>Buys the item when the gold leaf covers its price: the sound, the price taken,
-    /// then the item's effect.</summary>
+    /// then the item's effect. An item bought already is not sold again: its effect would not
+    /// come twice, so neither does its price.</summary>
     public void OnPurchaseButtonClicked()
     {
         var data = GameManager.Instance.userData;
         var price = Row.unlockPrice;
-        if (data.GoldLeaf < price)
+        if (data.GoldLeaf < price || HasCompletedResearch)
         {
             return;
         }

@@ -109,14 +109,14 @@ public static partial class MarketRig
         var condition = Text(Box(hidden, "Condition", 14f, 190f, SlotWidth - 28f, 100f), string.Empty, 27f, Palette.WoodDeep);
 
         var shown = UIElements.Stretched("Revealed", rect.Transform);
-        var icon = Picture(Box(shown, "Icon", 26f, 40f, 120f, 120f), ResearchIconArt.Icons[0].Name, Color.White);
-        var title = Text(Box(shown, "Title", 160f, 40f, SlotWidth - 180f, 110f), string.Empty, 34f, Palette.Ink, Engine.Text.HorizontalAlignment.Left);
-        var description = Text(Box(shown, "Description", 26f, 166f, SlotWidth - 52f, 70f), string.Empty, 23f, Palette.Ink.WithAlpha(0.8f), Engine.Text.HorizontalAlignment.Left, Engine.Text.VerticalAlignment.Top);
-        var buy = ButtonRig.BuildButton("Buy Button", shown.Transform, string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -50f), new Vector2(250f, 72f));
+        var icon = Picture(Box(shown, "Icon", 24f, 36f, 100f, 100f), ResearchIconArt.Icons[0].Name, Color.White);
+        var title = Text(Box(shown, "Title", 140f, 36f, SlotWidth - 160f, 100f), string.Empty, 34f, Palette.Ink, Engine.Text.HorizontalAlignment.Left);
+        var description = Text(Box(shown, "Description", 24f, 142f, SlotWidth - 48f, 100f), string.Empty, 21f, Palette.Ink.WithAlpha(0.8f), Engine.Text.HorizontalAlignment.Left, Engine.Text.VerticalAlignment.Top);
+        var buy = ButtonRig.BuildButton("Buy Button", shown.Transform, string.Empty, new Vector2(0.5f, 1f), new Vector2(0f, -44f), new Vector2(240f, 64f));
         var price = buy.SceneObject.GetComponentInChildren<TextElement>(includeInactive: true)!;
         price.RichText = true;
         price.FontSize = 34f;
-        var check = Centred(shown, "Checkmark", SlotWidth * 0.5f, SlotHeight - 50f, 72f, 72f);
+        var check = Centred(shown, "Checkmark", SlotWidth * 0.5f, SlotHeight - 44f, 68f, 68f);
         Picture(check, JournalSpriteNames.Checkmark, Color.White);
 
         var tooltip = rect.SceneObject.AddComponent<LabelledItem>();
