@@ -18,7 +18,8 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// drags cards back into the hand, drops crop cards on cards they evolve or cross-pollinate once
 /// those techniques are known, and ends cycles by key or button — sometimes while a flow is
 /// still running — and once a cycle, when there is something to do there, works the journal
-/// (see AutoplayBot.Journal.cs). Seeded, so a run can be repeated.
+/// (see AutoplayBot.Journal.cs), and now and then buys research at the market (see
+/// AutoplayBot.Market.cs). Seeded, so a run can be repeated.
 /// </summary>
 public sealed partial class AutoplayBot : Component, IUpdatable
 {
@@ -154,7 +155,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
             return;
         }
 
-        if (TryWorkJournal())
+        if (TryWorkMarket() || TryWorkJournal())
         {
             return;
         }
