@@ -85,7 +85,7 @@ public sealed class MarketPlayThroughTests
     }
 
     [Fact]
-    public void M_goes_to_the_market_only_from_the_island_and_Escape_sails_back()
+    public void The_M_key_goes_to_the_market_only_from_the_island_and_Escape_sails_back()
     {
         using var game = new MainSceneFixture();
         var market = game.Parts.Market!;
