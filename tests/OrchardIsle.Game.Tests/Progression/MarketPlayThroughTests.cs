@@ -109,6 +109,39 @@ public sealed class MarketPlayThroughTests
         Assert.False(MusicManager.Instance.IsMarketPlaylist);
     }
 
+    [Fact]
+    public void The_contract_board_stands_only_while_there_is_a_contract_view_and_opens_it()
+    {
+        using var game = new MainSceneFixture();
+        var player = new JournalPlayer(game);
+        var market = game.Parts.Market!;
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(1.5);
+        TapKey(game, Key.M);
+        Assert.False(market.ContractBoard.SceneObject.ActiveInHierarchy);
+        TapKey(game, Key.Escape);
+
+        // A stand-in contract board view above the market, as the contracts will bring.
+        var root = game.Host.Scene.CreateObject("Contracts", market.View.Transform.Parent);
+        root.AddComponent<RectTransform>().StretchToParent();
+        var canvas = root.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortOrder = 245;
+        canvas.Enabled = false;
+        var contracts = root.AddComponent<Tests.UI.RecordingView>();
+        ViewManager.Instance!.contractView = contracts;
+        TapKey(game, Key.M);
+        Assert.True(market.ContractBoard.SceneObject.ActiveInHierarchy);
+        player.Click(market.ContractBoard);
+        Assert.True(contracts.IsOpen);
+
+        // Leaving the market takes its boards' views with it.
+        player.Click(market.BackButton);
+        game.Host.RunFor(TransitionSeconds);
+        Assert.False(market.View.IsOpen);
+        Assert.False(contracts.IsOpen);
+    }
+
     private static void TapKey(MainSceneFixture game, Key key)
     {
         game.Host.Input.TapKey(key);
