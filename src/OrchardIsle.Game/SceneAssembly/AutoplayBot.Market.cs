@@ -117,11 +117,12 @@ public sealed partial class AutoplayBot
     /// <summary>The first item of the board, in its order, that is revealed and not yet bought.</summary>
     private static ResearchSlot? NextResearch(MarketParts market)
     {
-        foreach (var slot in market.Slots)
+        var slots = market.Slots;
+        for (var i = 0; i < slots.Count; i++)
         {
-            if (!slot.HasCompletedResearch && slot.IsRevealed)
+            if (!slots[i].HasCompletedResearch && slots[i].IsRevealed)
             {
-                return slot;
+                return slots[i];
             }
         }
 
