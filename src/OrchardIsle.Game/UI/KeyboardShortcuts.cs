@@ -32,7 +32,11 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
         {
             if (TopMostView(views) is MarketView market)
             {
-                market.Back();
+                // Once on the way home, a second press does not set out again.
+                if (views.transitionController is not { IsPlaying: true })
+                {
+                    market.Back();
+                }
             }
             else
             {
