@@ -93,8 +93,8 @@ public static partial class MarketRig
     private static ResearchSlot BuildSlot(RectTransform content, ResearchType type, float x, float y, MarketTexts texts)
     {
         var rect = Box(content, type + " Slot", x, y, SlotWidth, SlotHeight, active: false);
-        var glow = UIElements.Stretched("Shine", rect.Transform);
-        glow.SizeDelta = new Vector2(24f, 24f);
+        // Centred on the card, so it pulses about the card's middle and stays even around it.
+        var glow = Centred(rect, "Shine", SlotWidth * 0.5f, SlotHeight * 0.5f, SlotWidth + 24f, SlotHeight + 24f);
         Picture(glow, InterfaceSpriteNames.ButtonHighlight, Palette.GoldLight, sliced: true);
         var pulse = glow.SceneObject.AddComponent<Pulse>();
         pulse.targetScale = 1.03f;
