@@ -20,12 +20,16 @@ internal static class MarketArt
     public const int WavesHeight = 40;
     public const int FarIslandWidth = 480;
     public const int FarIslandHeight = 140;
-    public const int ShoreWidth = 640;
-    public const int ShoreHeight = 240;
+    public const float ShoreScale = 0.7f;
+    public const int ShoreWidth = (int)(640 * ShoreScale);
+    public const int ShoreHeight = (int)(240 * ShoreScale);
     public const int PlanksWidth = 256;
     public const int PlanksHeight = 120;
     public const int StallWidth = 400;
     public const int StallHeight = 420;
+
+    /// <summary>How far down the stall the awning's stripes reach, in texels.</summary>
+    public const int StripesHeight = 150;
     public const int BoardWidth = 380;
     public const int BoardHeight = 440;
     public const int NoteWidth = 96;
@@ -58,9 +62,8 @@ internal static class MarketArt
         builder.Add(N.FarIsland, FarIslandWidth, FarIslandHeight, FarIsland, pixelsPerUnit: pixelsPerUnit);
         builder.Add(N.Shore, ShoreWidth, ShoreHeight, Shore, pixelsPerUnit: pixelsPerUnit);
         builder.Add(N.Planks, PlanksWidth, PlanksHeight, Planks, pixelsPerUnit: pixelsPerUnit);
-        builder.Add(N.StallRed, StallWidth, StallHeight, c => Stall(c, P.EmberDeep, P.Ember), pixelsPerUnit: pixelsPerUnit);
-        builder.Add(N.StallBlue, StallWidth, StallHeight, c => Stall(c, P.SkyDeep, P.Sky), pixelsPerUnit: pixelsPerUnit);
-        builder.Add(N.StallGreen, StallWidth, StallHeight, c => Stall(c, P.LeafDeep, P.Leaf), pixelsPerUnit: pixelsPerUnit);
+        builder.Add(N.Stall, StallWidth, StallHeight, Stall, pixelsPerUnit: pixelsPerUnit);
+        builder.Add(N.AwningStripes, StallWidth, StripesHeight, AwningStripes, pixelsPerUnit: pixelsPerUnit);
         builder.Add(N.Board, BoardWidth, BoardHeight, Board, pixelsPerUnit: pixelsPerUnit);
         builder.Add(N.Note, NoteWidth, NoteHeight, Note, pixelsPerUnit: pixelsPerUnit);
         builder.Add(N.Icon, IconSize, IconSize, Icon, pixelsPerUnit: pixelsPerUnit);
@@ -108,27 +111,30 @@ internal static class MarketArt
         }
     }
 
-    /// <summary>A grassy rise over a sandy beach, with a wooden jetty reaching out to the right.</summary>
+    /// <summary>A grassy rise over a sandy beach, with a wooden jetty reaching out to the right.
+    /// Painted at <see cref="ShoreScale"/> of its drawing size: it is a few soft shapes, and so it
+    /// still fits beside the tall sprites of the atlas.</summary>
     public static void Shore(Canvas canvas)
     {
-        var jetty = new RoundedRectangle(new Vector4(380f, 118f, 250f, 16f), 4f);
+        const float k = ShoreScale;
         foreach (var x in new[] { 420f, 500f, 580f })
         {
-            var leg = new RoundedRectangle(new Vector4(x, 126f, 10f, 60f), 3f);
-            canvas.Fill(leg.Inflate(2.5f), P.Ink);
+            var leg = new RoundedRectangle(new Vector4(x * k, 126f * k, 10f * k, 60f * k), 3f * k);
+            canvas.Fill(leg.Inflate(2f), P.Ink);
             canvas.Fill(leg, P.WoodDeep);
         }
 
-        canvas.Fill(jetty.Inflate(3f), P.Ink);
-        canvas.Fill(jetty, Paint.Linear(new Vector2(0f, 118f), P.WoodLight, new Vector2(0f, 134f), P.Wood));
-        var beach = new Ellipse(new Vector2(230f, 200f), new Vector2(300f, 90f));
-        var grass = new Ellipse(new Vector2(200f, 190f), new Vector2(250f, 110f)).Intersect(Rect(0f, 0f, ShoreWidth, 170f));
-        canvas.Shadow(beach, P.Shadow, 8f, new Vector2(0f, 6f));
-        canvas.Fill(beach.Inflate(3.5f), P.Ink);
-        canvas.Fill(beach, Paint.Linear(new Vector2(0f, 120f), Sand, new Vector2(0f, 240f), P.ParchmentDeep));
-        canvas.Fill(grass.Inflate(3.5f), P.Ink);
-        canvas.Fill(grass, Paint.Linear(new Vector2(0f, 80f), P.LeafLight, new Vector2(0f, 170f), P.LeafDeep));
-        canvas.Fill(new Ellipse(new Vector2(150f, 100f), new Vector2(90f, 10f)), P.Highlight.WithAlpha(0.4f));
+        var jetty = new RoundedRectangle(new Vector4(380f * k, 118f * k, 250f * k, 16f * k), 4f * k);
+        canvas.Fill(jetty.Inflate(2.5f), P.Ink);
+        canvas.Fill(jetty, Paint.Linear(new Vector2(0f, 118f * k), P.WoodLight, new Vector2(0f, 134f * k), P.Wood));
+        var beach = new Ellipse(new Vector2(230f, 200f) * k, new Vector2(300f, 90f) * k);
+        var grass = new Ellipse(new Vector2(200f, 190f) * k, new Vector2(250f, 110f) * k).Intersect(Rect(0f, 0f, ShoreWidth, 170f * k));
+        canvas.Shadow(beach, P.Shadow, 6f, new Vector2(0f, 4f));
+        canvas.Fill(beach.Inflate(2.5f), P.Ink);
+        canvas.Fill(beach, Paint.Linear(new Vector2(0f, 120f * k), Sand, new Vector2(0f, ShoreHeight), P.ParchmentDeep));
+        canvas.Fill(grass.Inflate(2.5f), P.Ink);
+        canvas.Fill(grass, Paint.Linear(new Vector2(0f, 80f * k), P.LeafLight, new Vector2(0f, 170f * k), P.LeafDeep));
+        canvas.Fill(new Ellipse(new Vector2(150f, 100f) * k, new Vector2(90f, 10f) * k), P.Highlight.WithAlpha(0.4f));
     }
 
     /// <summary>Warm planks with dark seams and nail heads, lit along their top edge.</summary>
@@ -145,9 +151,9 @@ internal static class MarketArt
         }
     }
 
-    /// <summary>A stall: two posts, a counter of crates heaped with fruit and a scalloped awning
-    /// striped in <paramref name="stripe"/> and cream.</summary>
-    public static void Stall(Canvas canvas, Color deep, Color stripe)
+    /// <summary>A stall: two posts, a counter of crates heaped with fruit and a scalloped cream
+    /// awning with a roll along its top; <see cref="AwningStripes"/> colours it.</summary>
+    public static void Stall(Canvas canvas)
     {
         // Posts and the back wall.
         canvas.Fill(Rect(40f, 110f, StallWidth - 80f, 200f), Paint.Linear(new Vector2(0f, 110f), P.ParchmentDeep, new Vector2(0f, 310f), P.WoodLight));
@@ -179,34 +185,41 @@ internal static class MarketArt
 
         canvas.Fill(Rect(30f, 294f, StallWidth - 60f, 4f), P.Highlight.WithAlpha(0.5f));
 
-        // The awning: stripes under a scalloped edge, with a roll along its top.
-        var awning = new Polygon(new Vector2(10f, 110f), new Vector2(40f, 30f), new Vector2(StallWidth - 40f, 30f), new Vector2(StallWidth - 10f, 110f));
-        Shape edge = awning;
+        var edge = AwningEdge();
+        canvas.Shadow(edge, P.Shadow, 8f, new Vector2(0f, 6f));
+        canvas.Fill(edge.Inflate(3.5f), P.Ink);
+        canvas.Fill(edge, P.Cream);
+        canvas.Fill(AwningRoll().Inflate(3f), P.Ink);
+        canvas.Fill(AwningRoll(), P.Cream);
+    }
+
+    /// <summary>Every other band of the awning and its roll, pale for the stall's colour to tint.</summary>
+    public static void AwningStripes(Canvas canvas)
+    {
+        var edge = AwningEdge();
+        var paint = Paint.Linear(new Vector2(0f, 30f), Pale, new Vector2(0f, 135f), PaleShade);
+        for (var i = 0; i < 8; i += 2)
+        {
+            canvas.Fill(edge.Intersect(Rect(10f + (i * 47f), 20f, 47f, 130f)), paint);
+        }
+
+        canvas.Fill(AwningRoll(), Paint.Linear(new Vector2(0f, 20f), Pale, new Vector2(0f, 40f), PaleShade));
+        canvas.Fill(new RoundedRectangle(new Vector4(50f, 24f, StallWidth - 100f, 4f), 2f), Pale);
+    }
+
+    /// <summary>The awning: a sloped cloth with a scalloped lower edge.</summary>
+    private static Shape AwningEdge()
+    {
+        Shape edge = new Polygon(new Vector2(10f, 110f), new Vector2(40f, 30f), new Vector2(StallWidth - 40f, 30f), new Vector2(StallWidth - 10f, 110f));
         for (var x = 10f + 24f; x < StallWidth; x += 47f)
         {
             edge = edge.Union(new Circle(new Vector2(x, 110f), 23.5f).Intersect(Rect(0f, 110f, StallWidth, 30f)));
         }
 
-        canvas.Shadow(edge, P.Shadow, 8f, new Vector2(0f, 6f));
-        canvas.Fill(edge.Inflate(3.5f), P.Ink);
-        canvas.Fill(edge, P.Cream);
-        for (var i = 0; i < 8; i++)
-        {
-            if (i % 2 == 1)
-            {
-                continue;
-            }
-
-            var left = 10f + (i * 47f);
-            var band = Rect(left, 20f, 47f, 130f);
-            canvas.Fill(edge.Intersect(band), Paint.Linear(new Vector2(0f, 30f), stripe, new Vector2(0f, 135f), deep));
-        }
-
-        var roll = new RoundedRectangle(new Vector4(30f, 20f, StallWidth - 60f, 20f), 10f);
-        canvas.Fill(roll.Inflate(3f), P.Ink);
-        canvas.Fill(roll, Paint.Linear(new Vector2(0f, 20f), stripe, new Vector2(0f, 40f), deep));
-        canvas.Fill(new RoundedRectangle(new Vector4(50f, 24f, StallWidth - 100f, 4f), 2f), P.Highlight);
+        return edge;
     }
+
+    private static RoundedRectangle AwningRoll() => new(new Vector4(30f, 20f, StallWidth - 60f, 20f), 10f);
 
     /// <summary>A corkboard framed in wood on two posts, under a little shingled roof.</summary>
     public static void Board(Canvas canvas)

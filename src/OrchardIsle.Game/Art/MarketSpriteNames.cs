@@ -22,14 +22,12 @@ public static class MarketSpriteNames
     /// <summary>A length of the boardwalk's planks, laid side by side.</summary>
     public const string Planks = "market_planks";
 
-    /// <summary>A stall with a red and cream striped awning and a counter of fruit crates.</summary>
-    public const string StallRed = "market_stall_red";
+    /// <summary>A stall with a counter of fruit crates under a plain cream awning.</summary>
+    public const string Stall = "market_stall";
 
-    /// <summary>A stall with a blue awning.</summary>
-    public const string StallBlue = "market_stall_blue";
-
-    /// <summary>A stall with a green awning.</summary>
-    public const string StallGreen = "market_stall_green";
+    /// <summary>The stripes of a stall's awning, pale so each stall can tint them; laid over the
+    /// top of <see cref="Stall"/>.</summary>
+    public const string AwningStripes = "market_awning_stripes";
 
     /// <summary>A notice board on two posts under a little roof.</summary>
     public const string Board = "market_board";

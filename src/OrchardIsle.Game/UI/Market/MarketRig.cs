@@ -34,6 +34,7 @@ public static partial class MarketRig
     internal const float Boardwalk = 760f;
 
     private static readonly Vector2 BoardSize = new(418f, 484f);
+    private static readonly Vector2 StallSize = new(440f, 462f);
 
     /// <summary>Builds the market, its research board and the closing screen under <paramref name="parent"/>.</summary>
     public static MarketParts Build(RectTransform parent, MarketTexts texts, HudSettings hud)
@@ -47,13 +48,9 @@ public static partial class MarketRig
         // The sky and sea fill the screen and catch the pointer, so the island behind stays still.
         var scene = UIElements.Stretched("Scene", root.Transform);
         BuildSeaside(scene);
-        foreach (var (x, sprite) in new[] { (250f, MarketSpriteNames.StallRed), (1670f, MarketSpriteNames.StallBlue) })
-        {
-            Picture(Centred(scene, sprite, x, Boardwalk - 40f, 440f, 462f), sprite, Color.White);
-        }
-
-        var standIn = Centred(scene, "Contract Board Stand-in", 1170f, Boardwalk - 40f, 440f, 462f);
-        Picture(standIn, MarketSpriteNames.StallGreen, Color.White);
+        Stall(scene, "Red Stall", 250f, Palette.Ember);
+        Stall(scene, "Blue Stall", 1670f, Palette.Sky);
+        var standIn = Stall(scene, "Contract Board Stand-in", 1170f, Palette.Leaf);
 
         var (research, _) = BuildBoard(scene, "Research Board", 750f, texts[MarketText.ResearchBoard], texts[MarketText.ResearchBoardTooltip]);
         var (contracts, contractBoard) = BuildBoard(scene, "Contract Board", 1170f, texts[MarketText.ContractBoard], texts[MarketText.ContractBoardTooltip]);
@@ -142,6 +139,17 @@ public static partial class MarketRig
         }
 
         Picture(Box(scene, "Edge", 0f, Boardwalk - 6f, Width, 12f), SpriteNames.PanelFrame, Palette.WoodDeep);
+    }
+
+    /// <summary>A stall standing on the boardwalk at <paramref name="x"/>, its awning striped in
+    /// <paramref name="colour"/>.</summary>
+    private static RectTransform Stall(RectTransform scene, string name, float x, Color colour)
+    {
+        var stall = Centred(scene, name, x, Boardwalk - 40f, StallSize.X, StallSize.Y);
+        Picture(stall, MarketSpriteNames.Stall, Color.White);
+        var scale = StallSize.X / MarketArt.StallWidth;
+        Picture(Box(stall, "Stripes", 0f, 0f, StallSize.X, MarketArt.StripesHeight * scale), MarketSpriteNames.AwningStripes, colour);
+        return stall;
     }
 
     /// <summary>A notice board standing on the boardwalk at <paramref name="x"/>, with a sign
