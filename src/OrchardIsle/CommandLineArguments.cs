@@ -25,6 +25,7 @@ internal sealed record CommandLineArguments
     public const string AutoplayOption = "--autoplay";
     public const string JournalOption = "--journal";
     public const string MenuOption = "--menu";
+    public const string MarketOption = "--market";
     public const string SeedOption = "--seed";
     public const string StartupTimeOption = "--startup-time";
 
@@ -44,6 +45,7 @@ internal sealed record CommandLineArguments
         new(AutoplayOption, CommandLineValue.Count, "N", "20", "A bot plays N cycles in the window, as a demo."),
         new(JournalOption, CommandLineValue.Count, "N", "2", "Opens the journal on its tab N once play is under way."),
         new(MenuOption, CommandLineValue.Count, "N", "2", "Opens the pause menu (1) or the options over it (2) once play is under way."),
+        new(MarketOption, CommandLineValue.Count, "N", "2", "Once play is under way: 1 goes to the market, 2 opens its research board, 3 shows the closing screen."),
         new(SeedOption, CommandLineValue.Integer, "S", "42", "Seeds the game's random source, so a run repeats."),
         CommandLineOption.Switch(StartupTimeOption, "Opens the window, prints the time to the first frame and exits."),
     ];
@@ -82,6 +84,7 @@ internal sealed record CommandLineArguments
 
     /// <summary>With <c>--menu N</c>: 1 the pause menu, 2 the options over it.</summary>
     public int? Menu { get; init; }
+    public int? MarketSight { get; init; }
 
     public int? Seed { get; init; }
 
@@ -201,6 +204,7 @@ internal sealed record CommandLineArguments
             AutoplayOption => before with { AutoplayCycles = number },
             JournalOption => before with { JournalTab = number },
             MenuOption => before with { Menu = number },
+            MarketOption => before with { MarketSight = number },
             SeedOption => before with { Seed = number },
             StartupTimeOption => before with { StartupTime = true },
             _ => throw new InvalidOperationException($"The option {option.Name} has no field."),
@@ -245,6 +249,26 @@ internal sealed record CommandLineArguments
         if (problem.Length == 0 && parsed.Menu is not null && parsed.JournalTab is not null)
         {
             problem = $"{MenuOption} and {JournalOption} cannot go together; the pause menu opens only with no other view up.";
+        }
+
+        if (problem.Length == 0 && parsed.Menu is not null && parsed.MarketSight is not null)
+        {
+            problem = $"{MenuOption} and {MarketOption} cannot go together; the pause menu opens only with no other view up.";
+        }
+
+        if (problem.Length == 0 && parsed.MarketSight is not null && parsed.Demo)
+        {
+            problem = $"{MarketOption} goes to the game's market, which {DemoOption} has not.";
+        }
+
+        if (problem.Length == 0 && parsed.MarketSight is > 3)
+        {
+            problem = $"{MarketOption} takes 1 (the market), 2 (its research board) or 3 (the closing screen), not {parsed.MarketSight}.";
+        }
+
+        if (problem.Length == 0 && parsed.MarketSight is not null && parsed.JournalTab is not null)
+        {
+            problem = $"{MarketOption} and {JournalOption} cannot go together; choose one of them.";
         }
 
         return problem;

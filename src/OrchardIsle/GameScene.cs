@@ -49,5 +49,13 @@ internal static class GameScene
             opener.withOptions = menu == 2;
             opener.waitFor = bot;
         }
+
+        if (options.MarketSight is { } sight)
+        {
+            var opener = host.Scene.CreateObject("Market Opener").AddComponent<MarketOpener>();
+            opener.parts = parts;
+            opener.show = (MarketOpener.Sight)sight;
+            opener.waitFor = bot;
+        }
     }
 }

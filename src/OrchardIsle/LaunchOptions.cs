@@ -26,6 +26,9 @@ internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Isl
     /// <summary>With <c>--menu N</c>: the pause menu (1) or the options over it (2) open once play
     /// is under way (after the bot's cycles with <c>--autoplay</c>).</summary>
     public int? Menu { get; init; }
+    /// <summary>With <c>--market N</c>: what of the market shows once play is under way (1 the
+    /// market, 2 its research board, 3 the closing screen).</summary>
+    public int? MarketSight { get; init; }
 
     /// <summary>The art being made ready while the content loaded and the window opens (see
     /// <see cref="GameScene.PrepareArt"/>); the window starts it itself when null.</summary>

@@ -77,6 +77,7 @@ public static class Program
         {
             JournalTab = arguments.JournalTab,
             Menu = arguments.Menu,
+            MarketSight = arguments.MarketSight,
             Art = art,
         };
         if (arguments.ScreenshotPath is { } screenshotPath)

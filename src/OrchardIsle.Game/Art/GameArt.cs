@@ -47,6 +47,7 @@ public static class GameArt
         JournalArt.AddTo(builder, PixelsPerUnit);
         ContractArt.AddTo(builder, PixelsPerUnit);
         PortraitArt.AddTo(builder, PixelsPerUnit);
+        MarketArt.AddTo(builder, PixelsPerUnit);
     }
 
     /// <summary>Paints the game's atlas without uploading it (for review and tests).</summary>

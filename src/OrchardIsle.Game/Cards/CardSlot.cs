@@ -20,7 +20,7 @@ public class CardSlot : Component
     public Card? card;
 
     /// <summary>Sets up the slot's card for <paramref name="id"/> and gives it a generation drawn from
-    /// the player's rarity pool.</summary>
+    /// the player's rarity pool (for a crop card, no lower than the starting generation).</summary>
     public virtual void Initialize(CardID id)
     {
         cardId = id;
@@ -30,7 +30,8 @@ public class CardSlot : Component
         }
 
         card.Initialize(id);
-        card.SetGeneration(GameManager.Instance.userData.GetDrawnCardRarity());
+        var data = GameManager.Instance.userData;
+        card.SetGeneration(card is CropCard ? data.DrawCropGeneration() : data.GetDrawnCardRarity());
     }
 
     /// <summary>Takes <paramref name="held"/> in, as a swap trades cards between slots: the slot then

@@ -1,6 +1,7 @@
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
 
 namespace OrchardIsle.Game.Cards;
 
@@ -38,10 +39,12 @@ public class CropCard : PlaceableCard
     }
 
     /// <summary>Consumes this card to raise <paramref name="card"/> one generation, keeping the larger
-    /// bonus yield. When only the stamina stands in the way the drop is refused for it.</summary>
+    /// bonus yield; a card at the highest generation evolves no further. When only the stamina
+    /// stands in the way the drop is refused for it.</summary>
     public void TryEvolve(Card card)
     {
-        if (!CardActionRules.IsUnlocked(TechniqueType.Combine) || card.Generation != Generation)
+        if (!CardActionRules.IsUnlocked(TechniqueType.Combine) || card.Generation != Generation
+            || !GameManager.Instance.userData.CanEvolveFrom(card.Generation))
         {
             return;
         }
@@ -60,7 +63,8 @@ public class CropCard : PlaceableCard
     }
 
     /// <summary>Consumes this card to turn <paramref name="card"/> into their hybrid at their common
-    /// generation. When only the stamina stands in the way the drop is refused for it.</summary>
+    /// generation, which never rises, so the highest generation holds here too. When only the
+    /// stamina stands in the way the drop is refused for it.</summary>
     public void TryCrossPollinate(Card card)
     {
         if (!CardActionRules.IsUnlocked(TechniqueType.CrossPollinate))

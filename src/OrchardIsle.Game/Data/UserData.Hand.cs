@@ -25,10 +25,10 @@ public sealed partial class UserData
     /// <summary>Raised after every change of the hand list.</summary>
     public event Action? OnHandChanged;
 
-    /// <summary>Set to 1 by research GeneticEvolution; no rule reads it yet.</summary>
+    /// <summary>The lowest generation a crop card is drawn at; set to 1 by research GeneticEvolution.</summary>
     public int StartCropGeneration { get; set; }
 
-    /// <summary>Set to 4 by research LimitBreak; no rule reads it yet.</summary>
+    /// <summary>The highest generation evolving reaches; set to 4 by research LimitBreak.</summary>
     public int MaxCropGeneration { get; set; } = 2;
 
     /// <summary>Identifiers of the cards in hand, in order of arrival; duplicates allowed.</summary>

@@ -2,14 +2,16 @@ using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI.Contracts;
+using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
 /// The bot and contracts, as a sensible player: it collects a met contract's reward from the HUD
-/// slot as soon as it can, and, at most once a cycle while it follows no contract, opens the
-/// board, picks the first open entry, accepts its contract and closes the board — one click a step.
+/// slot as soon as it can, and, at most once a cycle while it follows no contract, sails to the
+/// market, opens the contract board, picks the first open entry, accepts its contract, closes the
+/// board and sails back — one click a step.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -19,9 +21,11 @@ public sealed partial class AutoplayBot
     private enum ContractStep
     {
         None,
+        Board,
         Select,
         Accept,
         Close,
+        Leave,
     }
 
     /// <summary>Contracts accepted and rewards collected.</summary>
@@ -31,7 +35,8 @@ public sealed partial class AutoplayBot
 
     private bool TryWorkContracts()
     {
-        if (parts!.ContractBoard is not { } board || parts.ContractSlot is not { } slot)
+        if (parts!.ContractBoard is not { } board || parts.ContractSlot is not { } slot
+            || parts.Market is not { } market || parts.MarketButton is not { } marketButton)
         {
             return false;
         }
@@ -47,14 +52,25 @@ public sealed partial class AutoplayBot
                 }
 
                 var cycle = CycleSystem.Instance.currentCycle;
-                if (cycle == lastContractCycle || slot.IsShowing || OpenEntry(board) is null)
+                if (cycle == lastContractCycle || slot.IsShowing || OpenEntry(board) is null || marketStep != MarketStep.None
+                    || !MarketButton.CanGoToMarket(ViewManager.Instance))
                 {
                     return false;
                 }
 
                 lastContractCycle = cycle;
-                OpenContractBoard();
-                idleFrames = 30;
+                Press(marketButton, TransitionFrames);
+                contractStep = ContractStep.Board;
+                return true;
+            case ContractStep.Board:
+                if (!market.View.IsOpen)
+                {
+                    // The press was lost (in a flow, say): try again next cycle.
+                    contractStep = ContractStep.None;
+                    return false;
+                }
+
+                Press(market.ContractBoard, 30);
                 contractStep = ContractStep.Select;
                 return true;
             case ContractStep.Select:
@@ -65,22 +81,23 @@ public sealed partial class AutoplayBot
                 ContractsAccepted++;
                 contractStep = ContractStep.Close;
                 return true;
-            default:
+            case ContractStep.Close:
                 Press(board.CloseButton, 30);
+                contractStep = ContractStep.Leave;
+                return true;
+            default:
+                Press(market.BackButton, TransitionFrames);
                 contractStep = ContractStep.None;
                 return true;
         }
     }
 
-    /// <summary>Opens the contract board.</summary>
-    private static void OpenContractBoard() => ViewManager.Instance?.contractView?.Open(true);
-
     private void SelectOpenEntry(ContractBoardParts board)
     {
         if (!board.View.IsOpen)
         {
-            // The board did not open: try again next cycle.
-            contractStep = ContractStep.None;
+            // The board did not open: sail back and try again next cycle.
+            contractStep = ContractStep.Leave;
             return;
         }
 

@@ -18,9 +18,10 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// drags cards back into the hand, drops crop cards on cards they evolve or cross-pollinate once
 /// those techniques are known, and ends cycles by key or button — sometimes while a flow is
 /// still running — and once a cycle, when there is something to do there, works the journal
-/// (see AutoplayBot.Journal.cs), takes contracts (see AutoplayBot.Contracts.cs), every few cycles
-/// places a decoration from the inventory (see AutoplayBot.Inventory.cs), and now and then visits
-/// the pause menu and the options (AutoplayBot.Options.cs). Seeded, so a run can be repeated.
+/// (see AutoplayBot.Journal.cs), buys research at the market (see AutoplayBot.Market.cs), takes
+/// contracts (see AutoplayBot.Contracts.cs), every few cycles places a decoration from the
+/// inventory (see AutoplayBot.Inventory.cs), and now and then visits the pause menu and the
+/// options (AutoplayBot.Options.cs). Seeded, so a run can be repeated.
 /// </summary>
 public sealed partial class AutoplayBot : Component, IUpdatable
 {
@@ -162,7 +163,8 @@ public sealed partial class AutoplayBot : Component, IUpdatable
             return;
         }
 
-        if (TryWorkJournal() || TryArrangeIsland())
+        // A contract errand, once under way, runs to its end before anything else starts.
+        if ((contractStep != ContractStep.None && TryWorkContracts()) || TryWorkMarket() || TryWorkJournal() || TryArrangeIsland())
         {
             return;
         }

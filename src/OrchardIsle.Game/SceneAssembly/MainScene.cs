@@ -20,6 +20,7 @@ using OrchardIsle.Game.UI.Buttons;
 using OrchardIsle.Game.UI.Contracts;
 using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Journal;
+using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
 using OrchardIsle.Game.UI.Views;
 
@@ -155,6 +156,9 @@ public static class MainScene
         var contractTexts = ContractTexts.Load(content.ContentFolder);
         var contractSlot = HudRig.BuildContractSlot(hudRoot, contractTexts);
         var contractBoard = ContractBoardRig.Build(root, content.Tables.contractConfig, contractTexts);
+        var marketButton = HudRig.BuildMarketButton(hudRoot);
+        content.HudTooltips.Attach(RectOf(marketButton.Transform), HudTooltip.Market);
+        var market = MarketRig.Build(root, content.MarketTexts, content.Hud);
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
         var options = OptionsRig.Build(root, content.Options, PlayerSettings.Load(Preferences.Store, content.Options.Steps));
@@ -175,6 +179,8 @@ public static class MainScene
         views.optionsView = options.Options;
         views.pauseMenuView = options.PauseMenu;
         views.contractView = contractBoard.View;
+        views.marketView = market.View;
+        views.thankYouView = market.ThankYou;
         var console = scene.CreateObject("Debug Console").AddComponent<DebugConsole>();
         scene.CreateObject("Debug Cheat").AddComponent<DebugCheat>().console = console;
         scene.CreateObject("Inventory Unlocks").AddComponent<InventoryUnlocks>();
@@ -200,6 +206,8 @@ public static class MainScene
             InventoryButton = inventoryButton,
             ContractBoard = contractBoard,
             ContractSlot = contractSlot,
+            Market = market,
+            MarketButton = marketButton,
             Dialogue = dialogue,
             Options = options,
         };

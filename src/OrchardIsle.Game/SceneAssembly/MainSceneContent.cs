@@ -11,6 +11,7 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Inventory;
+using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
 
 namespace OrchardIsle.Game.SceneAssembly;
@@ -54,6 +55,8 @@ public sealed record MainSceneContent(
     public OptionsContent Options { get; init; } = new();
     /// <summary>The inventory panel's look and texts.</summary>
     public InventoryLook Inventory { get; init; } = new();
+    /// <summary>The market's texts.</summary>
+    public MarketTexts MarketTexts { get; init; } = MarketTexts.Empty;
 
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
@@ -95,6 +98,7 @@ public sealed record MainSceneContent(
             Speech = SpeechStyle.Load(contentFolder),
             Options = OptionsContent.Load(contentFolder),
             Inventory = InventoryLook.Load(contentFolder),
+            MarketTexts = MarketTexts.Load(contentFolder),
         };
         SceneContentValidator.Validate(content);
         return content;

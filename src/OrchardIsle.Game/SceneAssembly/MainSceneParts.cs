@@ -11,6 +11,7 @@ using OrchardIsle.Game.UI.Buttons;
 using OrchardIsle.Game.UI.Contracts;
 using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Journal;
+using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
 
 namespace OrchardIsle.Game.SceneAssembly;
@@ -49,6 +50,11 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     /// <summary>The HUD's slot of the followed contract, or null.</summary>
     public ContractSlot? ContractSlot { get; init; }
+    /// <summary>The market, its research board and the closing screen, or null.</summary>
+    public MarketParts? Market { get; init; }
+
+    /// <summary>The HUD's market button, or null.</summary>
+    public MarketButton? MarketButton { get; init; }
 
     /// <summary>The conversation runner; its StartDialogue plays a conversation by title. Null in a
     /// scene without dialogue.</summary>

@@ -8,7 +8,7 @@ namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
 /// The rules that span the game's files: every sprite that content names for the game to draw is
-/// in the game's art (the logistics and research icons have no panel that draws them yet),
+/// in the game's art (the logistics icons have no panel that draws them yet),
 /// every object and prop the island places is one the game has, and the tooltip panel has a box
 /// for every box a tooltip asks for. Each table and file is checked on its own when it is read.
 /// </summary>
@@ -61,6 +61,12 @@ internal static class SceneContentValidator
         for (var i = 0; i < items.Count; i++)
         {
             RequireSprite(ContentFiles.Inventory, i, items[i].id, "sprite", items[i].sprite);
+        }
+
+        var index = 0;
+        foreach (var (type, row) in tables.researchConfig.Collection)
+        {
+            RequireSprite(ContentFiles.Research, index++, type, "icon", row.icon);
         }
     }
 

@@ -11,4 +11,5 @@ public enum HudTooltip
     EndCycle,
     Journal,
     Inventory,
+    Market,
 }

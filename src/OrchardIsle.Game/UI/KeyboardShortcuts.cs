@@ -5,6 +5,7 @@ using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.UI.Inventory;
+using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.UI;
@@ -12,9 +13,11 @@ namespace OrchardIsle.Game.UI;
 /// <summary>
 /// Keys for the desk player: Space or Enter ends the cycle while only the HUD is up (the start
 /// screen closed, no panel open and no conversation running), J opens and closes the journal and
-/// I the inventory (not during a conversation), Escape closes the front-most open view other than
-/// the HUD, or with none open during play (no conversation running, no card held) opens the pause
-/// menu. While the debug console is open its typing is its own: no key reaches the game.
+/// I the inventory (not during a conversation), M goes to the market (likewise, and only from the
+/// island), Escape closes the front-most open view other than the HUD (the market is left by its
+/// own way back), or with none open during play (no conversation running, no card held, no
+/// transition playing) opens the pause menu. While the debug console is open its typing is its
+/// own: no key reaches the game.
 /// </summary>
 public sealed class KeyboardShortcuts : Component, IUpdatable
 {
@@ -31,14 +34,29 @@ public sealed class KeyboardShortcuts : Component, IUpdatable
 
         if (input.WasKeyPressed(Key.Escape))
         {
-            if (TopMostView(views) is { } top)
+            var top = TopMostView(views);
+            if (top is MarketView market)
+            {
+                // Once on the way home, a second press does not set out again.
+                if (views.transitionController is not { IsPlaying: true })
+                {
+                    market.Back();
+                }
+            }
+            else if (top is not null)
             {
                 top.Close();
             }
-            else if (views.pauseMenuView is { } pause && views.startView is not { IsOpen: true } && !IsConversationRunning() && !IsCardHeld())
+            else if (views.pauseMenuView is { } pause && views.startView is not { IsOpen: true } && !IsConversationRunning() && !IsCardHeld()
+                && views.transitionController is not { IsPlaying: true })
             {
                 pause.Open(true);
             }
+        }
+        else if (input.WasKeyPressed(Key.M) && views.startView is not { IsOpen: true } && !IsConversationRunning()
+            && TopMostView(views) is null && MarketButton.CanGoToMarket(views))
+        {
+            views.GoToMarket();
         }
         else if (input.WasKeyPressed(Key.J) && views.journalView is { } journal && views.startView is not { IsOpen: true } && !IsConversationRunning())
         {

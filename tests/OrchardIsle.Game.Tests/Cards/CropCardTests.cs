@@ -17,8 +17,8 @@ public sealed class CropCardTests
         using var scene = new IslandHandScene(false, SoundNames.Evolve);
         scene.Cards.UserData.unlockedTechniques.Add(TechniqueType.Combine);
         scene.Stamina.CurrentStamina = 3;
-        var target = scene.Deal(CardID.Lemon, generation: 2);
-        var dragged = scene.Deal(CardID.Lemon, generation: 2);
+        var target = scene.Deal(CardID.Lemon, generation: 1);
+        var dragged = scene.Deal(CardID.Lemon, generation: 1);
         target.bonusYield = 1;
         dragged.bonusYield = 4;
         var xp = scene.Cards.UserData.Xp;
@@ -29,8 +29,8 @@ public sealed class CropCardTests
         Assert.Equal([target], scene.Hand.cards);
         Assert.True(dragged.IsDestroyed);
         Assert.Equal([CardID.Lemon], scene.Cards.UserData.CurrentHand);
-        Assert.Equal((CardID.Lemon, 3, 4), (target.cardID, target.Generation, target.bonusYield));
-        Assert.Equal(3, target.cardVisual!.generation);
+        Assert.Equal((CardID.Lemon, 2, 4), (target.cardID, target.Generation, target.bonusYield));
+        Assert.Equal(2, target.cardVisual!.generation);
         Assert.True(scene.Cards.IsSoundPlaying);
         Assert.Equal(3 - ConfigManager.Instance.staminaConfig.GetStaminaCost(ActionType.Evolve), scene.Stamina.CurrentStamina);
         Assert.Equal(xp + ConfigManager.Instance.xpConfig.GetXpReward(ActionType.Evolve), scene.Cards.UserData.Xp);

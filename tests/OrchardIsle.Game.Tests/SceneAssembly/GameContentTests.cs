@@ -55,6 +55,10 @@ public sealed class GameContentTests
         "tables/cards.json, row 0 (Lemon), field \"icon\": no sprite \"card_lemmon\" in the game's art.")]
     [InlineData("tables/crops.json", "\"cropIcon\": \"crop_lemon\"", "\"cropIcon\": \"crop_lemmon\"",
         "tables/crops.json, row 0 (Lemon), field \"cropIcon\": no sprite \"crop_lemmon\" in the game's art.")]
+    [InlineData("tables/research.json", "\"icon\": \"research_blueberry\"", "\"icon\": \"research_bluebery\"",
+        "tables/research.json, row 1 (Blueberry), field \"icon\": no sprite \"research_bluebery\" in the game's art.")]
+    [InlineData("ui/market-texts.json", ",\n  \"KeepFarming\": \"Keep farming\"", "",
+        "ui/market-texts.json: no text for \"KeepFarming\"; every market text needs one.")]
     [InlineData("islands/island-objects.json", "\"sprite\": \"object_rock\"", "\"sprite\": \"object_rok\"",
         "islands/island-objects.json, row 0 (Rock), field \"sprite\": no sprite \"object_rok\" in the game's art.")]
     [InlineData("fonts/inline-sprites.txt", "0 icon_gold_leaf", "0 icon_gold_leef",

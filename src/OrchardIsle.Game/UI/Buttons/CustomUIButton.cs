@@ -104,6 +104,9 @@ public sealed class CustomUIButton : Component, IPointerDownHandler, IPointerUpH
 
     public void DisableButton() => ShowState(enabled: false);
 
+    /// <summary>Drops every listener of <see cref="onClick"/>, for a view that takes its button over.</summary>
+    public void RemoveAllClickListeners() => onClick = null;
+
     /// <summary>Shows the enabled or disabled look the transition calls for.</summary>
     private void ShowState(bool enabled)
     {

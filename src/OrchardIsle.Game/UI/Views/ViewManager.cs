@@ -27,10 +27,16 @@ public sealed class ViewManager : Component
 
     public UIView? thankYouView;
 
-    /// <summary>The contract board, which the market's board opens.</summary>
+    /// <summary>The market, opened behind the transition of <see cref="GoToMarket"/>.</summary>
+    public MarketView? marketView;
+
+    /// <summary>The contract board's view, which the market's contract board opens; null while
+    /// the game has none, and the market then shows no contract board.</summary>
     public UIView? contractView;
 
     public static ViewManager? Instance { get; private set; }
+
+    private System.Action? openMarket;
 
 #pragma warning disable IDE1006 // the views reach the transition under this name
     public ScreenTransitionController? transitionController =>
@@ -51,6 +57,7 @@ public sealed class ViewManager : Component
 
     /// <summary>Opens the options view (with its intro) above whatever is open.</summary>
     public void OpenOptions() => optionsView?.Open(true);
+
     /// <summary>Closes every listed view that is not a HUD view, but <paramref name="keepOpen"/> and
     /// <paramref name="alsoKeepOpen"/>: a view closing the others for itself stays open.</summary>
     public void HideAllView(UIView? keepOpen, UIView? alsoKeepOpen = null)
@@ -65,8 +72,8 @@ public sealed class ViewManager : Component
         }
     }
 
-    /// <summary>Switches to the market's music and plays the screen transition; which view opens
-    /// behind it is up to the control that asked.</summary>
+    /// <summary>Switches to the market's music and plays the screen transition, which opens the
+    /// market once the screen is covered.</summary>
     public void GoToMarket()
     {
         if (MusicManager.TryGetInstance(out var music))
@@ -74,7 +81,15 @@ public sealed class ViewManager : Component
             music.PlayMarketTracks();
         }
 
-        transitionController?.PlayTransitionSequence(null);
+        openMarket ??= OpenMarket;
+        if (transitionController is { } transition)
+        {
+            transition.PlayTransitionSequence(openMarket);
+        }
+        else
+        {
+            OpenMarket();
+        }
     }
 
     protected override void OnStart()
@@ -90,6 +105,8 @@ public sealed class ViewManager : Component
         Scene.FindAll(viewList);
         startView?.Open(true);
     }
+
+    private void OpenMarket() => marketView?.Open(true);
 
     protected override void OnDestroyed()
     {

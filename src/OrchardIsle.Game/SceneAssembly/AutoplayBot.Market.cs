@@ -1,0 +1,131 @@
+using OrchardIsle.Engine.UI;
+using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Progression;
+using OrchardIsle.Game.UI.Market;
+using OrchardIsle.Game.UI.Views;
+
+namespace OrchardIsle.Game.SceneAssembly;
+
+/// <summary>
+/// The bot at the market, as a sensible player: now and then, when the gold leaf covers the next
+/// research item revealed, it goes there with the HUD button, opens the research board, turns the
+/// wheel until the item is in view, buys it, and closes the board and sails back; after the
+/// Expedition it presses "Keep farming" on the closing screen. One press or notch a step.
+/// </summary>
+public sealed partial class AutoplayBot
+{
+    /// <summary>Cycles between two visits to the market.</summary>
+    private const int CyclesBetweenMarketVisits = 2;
+
+    /// <summary>Frames the way to the market or back takes: both halves of the transition.</summary>
+    private const int TransitionFrames = 90;
+
+    private MarketStep marketStep;
+    private int lastMarketCycle = -CyclesBetweenMarketVisits;
+
+    private enum MarketStep
+    {
+        None,
+        Board,
+        Buy,
+        CloseBoard,
+        Leave,
+    }
+
+    /// <summary>Visits to the market and research items bought.</summary>
+    public int MarketVisits { get; private set; }
+
+    public int ResearchBought { get; private set; }
+
+    private bool TryWorkMarket()
+    {
+        if (parts!.Market is not { } market || parts.MarketButton is not { } button)
+        {
+            return false;
+        }
+
+        if (market.ThankYou.IsOpen && !market.ThankYou.IsClosing)
+        {
+            Press(market.KeepFarmingButton, 40);
+            return true;
+        }
+
+        switch (marketStep)
+        {
+            case MarketStep.None:
+                var cycle = CycleSystem.Instance.currentCycle;
+                if (cycle - lastMarketCycle < CyclesBetweenMarketVisits || journalStep != JournalStep.None || contractStep != ContractStep.None
+                    || ViewManager.Instance?.journalView is { IsOpen: true } || NextResearch(market) is not { IsAffordable: true }
+                    || !MarketButton.CanGoToMarket(ViewManager.Instance))
+                {
+                    return false;
+                }
+
+                lastMarketCycle = cycle;
+                MarketVisits++;
+                Press(button, TransitionFrames);
+                marketStep = MarketStep.Board;
+                return true;
+            case MarketStep.Board:
+                if (!market.View.IsOpen)
+                {
+                    // The press was lost (in a flow, say): try again at a later cycle.
+                    marketStep = MarketStep.None;
+                    return false;
+                }
+
+                Press(market.ResearchBoard, 30);
+                marketStep = MarketStep.Buy;
+                return true;
+            case MarketStep.Buy:
+                Buy(market);
+                return true;
+            case MarketStep.CloseBoard:
+                Press(market.ResearchCloseButton, 30);
+                marketStep = MarketStep.Leave;
+                return true;
+            default:
+                Press(market.BackButton, TransitionFrames);
+                marketStep = MarketStep.None;
+                return true;
+        }
+    }
+
+    private void Buy(MarketParts market)
+    {
+        if (!market.Research.IsOpen || NextResearch(market) is not { IsAffordable: true } slot)
+        {
+            marketStep = market.Research.IsOpen ? MarketStep.CloseBoard : MarketStep.Leave;
+            return;
+        }
+
+        var viewport = market.Research.scroll!.SceneObject.GetComponent<RectTransform>()!.ScreenBounds();
+        var item = slot.unlockButton!.SceneObject.GetComponent<RectTransform>()!.ScreenBounds();
+        if (item.Y < viewport.Y || item.Y + item.Height > viewport.Y + viewport.Height)
+        {
+            // Turned over the board, towards the item.
+            input!.MovePointer(viewport.Center);
+            input.Scroll(new System.Numerics.Vector2(0f, item.Y < viewport.Y ? 1f : -1f));
+            idleFrames = 3;
+            return;
+        }
+
+        Press(slot.unlockButton, 30);
+        ResearchBought++;
+    }
+
+    /// <summary>The first item of the board, in its order, that is revealed and not yet bought.</summary>
+    private static ResearchSlot? NextResearch(MarketParts market)
+    {
+        var slots = market.Slots;
+        for (var i = 0; i < slots.Count; i++)
+        {
+            if (!slots[i].HasCompletedResearch && slots[i].IsRevealed)
+            {
+                return slots[i];
+            }
+        }
+
+        return null;
+    }
+}
