@@ -45,6 +45,7 @@ public static class GameArt
         ArrowArt.AddTo(builder, PixelsPerUnit);
         JournalArt.AddTo(builder, PixelsPerUnit);
         PortraitArt.AddTo(builder, PixelsPerUnit);
+        RadialArt.AddTo(builder, PixelsPerUnit);
     }
 
     /// <summary>Paints the game's atlas without uploading it (for review and tests).</summary>

@@ -25,7 +25,7 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// with its camera and pointer picking, the hand, the interface canvases, and the views. Sound is
 /// added by the host, which owns the audio device.
 /// </summary>
-public static class MainScene
+public static partial class MainScene
 {
     private const int PlacementIndicators = 4;
     private const float CameraSize = 4.4f;
@@ -143,6 +143,7 @@ public static class MainScene
         var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
+        var radialMenu = BuildRadialMenu(scene, root, content, journalButton, start);
         ViewRig.BuildScreenTransition(scene);
 
         var views = scene.CreateObject("View Manager").AddComponent<ViewManager>();
@@ -178,6 +179,7 @@ public static class MainScene
             Journal = journal,
             JournalButton = journalButton,
             Dialogue = dialogue,
+            RadialMenu = radialMenu,
         };
     }
 }

@@ -10,6 +10,7 @@ using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
 using OrchardIsle.Game.UI;
+using OrchardIsle.Game.UI.Radial;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -47,6 +48,9 @@ public sealed record MainSceneContent(
 
     /// <summary>The speech bubble's look and its speakers.</summary>
     public SpeechStyle Speech { get; init; } = new();
+
+    /// <summary>The radial menu's items and look; a scene without them has no radial menu.</summary>
+    public RadialMenuContent? RadialMenu { get; init; }
 
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
@@ -86,6 +90,7 @@ public sealed record MainSceneContent(
         {
             Dialogue = DialogueLibrary.Load(contentFolder),
             Speech = SpeechStyle.Load(contentFolder),
+            RadialMenu = RadialMenuContent.Load(contentFolder),
         };
         SceneContentValidator.Validate(content);
         return content;

@@ -8,6 +8,7 @@ using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Journal;
+using OrchardIsle.Game.UI.Radial;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -38,6 +39,9 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
     /// <summary>The conversation runner; its StartDialogue plays a conversation by title. Null in a
     /// scene without dialogue.</summary>
     public DialogueRunner? Dialogue { get; init; }
+
+    /// <summary>The radial menu opened by holding the right button over the island, or null.</summary>
+    public RadialMenuView? RadialMenu { get; init; }
 
     /// <summary>Whether the start screen is still up.</summary>
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;
