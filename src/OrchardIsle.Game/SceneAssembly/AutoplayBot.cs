@@ -18,7 +18,8 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// drags cards back into the hand, drops crop cards on cards they evolve or cross-pollinate once
 /// those techniques are known, and ends cycles by key or button — sometimes while a flow is
 /// still running — and once a cycle, when there is something to do there, works the journal
-/// (see AutoplayBot.Journal.cs). Seeded, so a run can be repeated.
+/// (see AutoplayBot.Journal.cs); now and then it opens the radial menu with a right-button hold
+/// (see AutoplayBot.Radial.cs). Seeded, so a run can be repeated.
 /// </summary>
 public sealed partial class AutoplayBot : Component, IUpdatable
 {
@@ -31,6 +32,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
     private SimulatedInput? input;
     private MainSceneParts? parts;
     private bool buttonDown;
+    private bool secondaryDown;
     private int idleFrames;
     private int lastCycle;
 
@@ -131,6 +133,20 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         }
 
         buttonDown = frame.Down;
+        if (frame.SecondaryDown != secondaryDown)
+        {
+            if (frame.SecondaryDown)
+            {
+                input.Press(PointerButton.Secondary);
+            }
+            else
+            {
+                input.Release(PointerButton.Secondary);
+            }
+
+            secondaryDown = frame.SecondaryDown;
+        }
+
         if (frame.Key is { } key)
         {
             input.TapKey(key);
@@ -154,7 +170,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
             return;
         }
 
-        if (TryWorkJournal())
+        if (TryUseRadialMenu() || TryWorkJournal())
         {
             return;
         }

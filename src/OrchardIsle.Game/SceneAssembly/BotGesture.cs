@@ -5,8 +5,8 @@ using OrchardIsle.Engine.Input;
 namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
-/// A pointer gesture laid out frame by frame: where the pointer is, whether the primary button
-/// is down and which key is tapped, for each coming frame. The bot writes one frame a frame.
+/// A pointer gesture laid out frame by frame: where the pointer is, whether the primary and the
+/// secondary buttons are down and which key is tapped, for each coming frame. The bot writes one frame a frame.
 /// </summary>
 internal sealed class BotGesture
 {
@@ -35,10 +35,29 @@ internal sealed class BotGesture
         }
     }
 
+    /// <summary>The pointer rests at <paramref name="at"/> for <paramref name="count"/> frames with
+    /// the secondary button down and the primary one up.</summary>
+    public void HoldSecondary(Vector2 at, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            frames.Enqueue(new Frame(at, false, null, SecondaryDown: true));
+        }
+    }
+
+    /// <summary>The pointer travels in <paramref name="steps"/> even frames with the secondary button down.</summary>
+    public void MoveSecondary(Vector2 from, Vector2 to, int steps)
+    {
+        for (var i = 1; i <= steps; i++)
+        {
+            frames.Enqueue(new Frame(Vector2.Lerp(from, to, i / (float)steps), false, null, SecondaryDown: true));
+        }
+    }
+
     /// <summary>A key tapped at <paramref name="at"/>, the button up.</summary>
     public void Tap(Vector2 at, Key key) => frames.Enqueue(new Frame(at, false, key));
 
     public Frame Next() => frames.Dequeue();
 
-    internal readonly record struct Frame(Vector2 Pointer, bool Down, Key? Key);
+    internal readonly record struct Frame(Vector2 Pointer, bool Down, Key? Key, bool SecondaryDown = false);
 }
