@@ -46,12 +46,13 @@ internal static class RadialArt
         canvas.Fill(disc.Inflate(-5f), Paint.Radial(DiscCentre - new Vector2(0f, 40f), DiscSize * 0.6f, Pale, PaleShade));
     }
 
-    /// <summary>A white disc whose edge fades, so the selection glows rather than cuts.</summary>
+    /// <summary>A white disc inside the ring's rim, its edge softened, so the selection glows
+    /// within the ring and leaves the rim whole.</summary>
     public static void Selection(Canvas canvas)
     {
-        var disc = new Circle(DiscCentre, (DiscSize / 2f) - 4f);
-        canvas.Fill(disc.Inflate(3f), Pale.WithAlpha(0.45f));
-        canvas.Fill(disc, Pale);
+        var disc = new Circle(DiscCentre, (DiscSize / 2f) - 10f);
+        canvas.Fill(disc.Inflate(2f), Pale.WithAlpha(0.5f));
+        canvas.Fill(disc, Paint.Radial(DiscCentre, DiscSize * 0.5f, PaleShade, Pale));
     }
 
     /// <summary>A pale disc with a dark rim, a soft shadow below and a shine on top.</summary>
