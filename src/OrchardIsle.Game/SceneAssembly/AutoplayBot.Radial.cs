@@ -8,7 +8,7 @@ namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
 /// The bot and the radial menu, through the pointer as a player uses it: now and then, at most
-/// once a cycle, it holds the right button still over bare island until the menu opens, moves onto
+/// once a cycle and not in its first cycles, it holds the right button still over bare island until the menu opens, moves onto
 /// a slice and lets go there. Mostly it opens the journal (and closes it again with its close
 /// button), sometimes it ends the cycle, and sometimes it thinks better of it and lets go in the hub.
 /// </summary>
@@ -16,10 +16,19 @@ public sealed partial class AutoplayBot
 {
     private const double RadialChancePerCycle = 0.25;
 
+    /// <summary>The bot first reaches for the menu once it has played this many cycles, as a
+    /// player finds it after learning the hand; short demo games play as they always have.</summary>
+    private const int RadialFromCycle = 15;
+
     /// <summary>Frames the right button stays down past the hold time, so the menu has opened.</summary>
     private const int RadialHoldSlackFrames = 6;
 
+    /// <summary>Mixed into the seed for the radial menu's own dice, so its visits leave the rest of
+    /// the bot's seeded play as it was.</summary>
+    private const int RadialSeedMix = 0x5EED;
+
     private readonly List<RaycastResult> interfaceUnderPoint = [];
+    private System.Random radialRandom = new(RadialSeedMix);
     private readonly List<Grid.GridTile> islandTiles = [];
     private RadialStep radialStep;
     private int lastRadialCycle = -1;
@@ -61,13 +70,13 @@ public sealed partial class AutoplayBot
 
         // Asked once a cycle, when play is calm.
         var cycle = CycleSystem.Instance.currentCycle;
-        if (cycle == lastRadialCycle || journalStep != JournalStep.None || ActionSystem.Instance.IsPerforming)
+        if (CyclesPlayed < RadialFromCycle || cycle == lastRadialCycle || journalStep != JournalStep.None || ActionSystem.Instance.IsPerforming)
         {
             return false;
         }
 
         lastRadialCycle = cycle;
-        if (random.NextDouble() >= RadialChancePerCycle || !TryFindIsland(out var at))
+        if (radialRandom.NextDouble() >= RadialChancePerCycle || !TryFindIsland(out var at))
         {
             return false;
         }
@@ -90,7 +99,7 @@ public sealed partial class AutoplayBot
             return;
         }
 
-        var roll = random.NextDouble();
+        var roll = radialRandom.NextDouble();
         var wanted = roll < 0.6 ? RadialActionIds.Journal : roll < 0.85 ? RadialActionIds.EndCycle : null;
         var slice = wanted is null ? null : menu.itemList.Find(item => item.actionId == wanted && item.IsAvailable);
         var to = slice?.icon is { } icon ? icon.RectTransform.ScreenBounds().Center : at;
@@ -114,7 +123,7 @@ public sealed partial class AutoplayBot
         islandTiles.Clear();
         islandTiles.AddRange(parts!.Island.gridManager!.grid.Values);
         var size = Scene.Screen.Size;
-        var start = islandTiles.Count == 0 ? 0 : random.Next(islandTiles.Count);
+        var start = islandTiles.Count == 0 ? 0 : radialRandom.Next(islandTiles.Count);
         for (var i = 0; i < islandTiles.Count; i++)
         {
             var point = parts.Camera.WorldToScreen(islandTiles[(start + i) % islandTiles.Count].Transform.Position);

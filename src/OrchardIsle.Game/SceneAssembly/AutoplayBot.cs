@@ -65,6 +65,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         parts = sceneParts;
         input = simulatedInput;
         random = new Random(seed);
+        radialRandom = new Random(seed ^ RadialSeedMix);
         cyclesToPlay = cycles;
         lastCycle = CycleSystem.Instance.currentCycle;
     }
