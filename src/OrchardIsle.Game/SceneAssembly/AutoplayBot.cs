@@ -123,7 +123,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
 
     private void Apply(BotGesture.Frame frame)
     {
-        input!.MovePointer(frame.Pointer);
+        input!.MovePointer(frame.Follow is { IsDestroyed: false } followed ? followed.ScreenPosition : frame.Pointer);
         if (frame.Down && !buttonDown)
         {
             input.Press();
@@ -220,8 +220,8 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         var tile = freeTiles[random.Next(freeTiles.Count)];
         var from = card.ScreenPosition;
         var to = parts!.Camera.WorldToScreen(tile.Transform.Position);
-        gesture.Hold(from, false, 2);
-        gesture.Hold(from, true, 2);
+        gesture.HoldOn(card, false, 2);
+        gesture.HoldOn(card, true, 2);
         gesture.Move(from, to, true, random.Next(8, 20));
         gesture.Hold(to, true, 3);
         gesture.Hold(to, false, 2);
@@ -268,8 +268,8 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         var card = cropCards[random.Next(cropCards.Count)];
         var from = card.ScreenPosition;
         var away = new Vector2(from.X, parts!.Camera.Scene.Screen.Size.Y * 0.35f);
-        gesture.Hold(from, false, 2);
-        gesture.Hold(from, true, 2);
+        gesture.HoldOn(card, false, 2);
+        gesture.HoldOn(card, true, 2);
         gesture.Move(from, away, true, 10);
         gesture.Hold(away, true, 4);
         gesture.Move(away, from, true, 10);
@@ -296,8 +296,8 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         var (dragged, target) = combinations[random.Next(combinations.Count)];
         var from = dragged.ScreenPosition;
         var to = target.ScreenPosition;
-        gesture.Hold(from, false, 2);
-        gesture.Hold(from, true, 2);
+        gesture.HoldOn(dragged, false, 2);
+        gesture.HoldOn(dragged, true, 2);
         gesture.Move(from, to, true, random.Next(10, 20));
         gesture.Hold(to, true, 4);
         gesture.Hold(to, false, 2);

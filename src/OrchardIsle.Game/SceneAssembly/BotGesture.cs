@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using OrchardIsle.Engine.Input;
+using OrchardIsle.Game.Cards;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -35,6 +36,16 @@ internal sealed class BotGesture
         }
     }
 
+    /// <summary>The pointer rests on <paramref name="card"/> for <paramref name="count"/> frames,
+    /// following it while its slot glides along the hand, so a press meant for it finds it.</summary>
+    public void HoldOn(Card card, bool down, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            frames.Enqueue(new Frame(card.ScreenPosition, down, null, Follow: card));
+        }
+    }
+
     /// <summary>The pointer rests at <paramref name="at"/> for <paramref name="count"/> frames with
     /// the secondary button down and the primary one up.</summary>
     public void HoldSecondary(Vector2 at, int count)
@@ -59,5 +70,7 @@ internal sealed class BotGesture
 
     public Frame Next() => frames.Dequeue();
 
-    internal readonly record struct Frame(Vector2 Pointer, bool Down, Key? Key, bool SecondaryDown = false);
+    /// <summary>One frame of a gesture; with <paramref name="Follow"/> the pointer goes where that
+    /// card is in the frame, rather than to <paramref name="Pointer"/>.</summary>
+    internal readonly record struct Frame(Vector2 Pointer, bool Down, Key? Key, bool SecondaryDown = false, Card? Follow = null);
 }
