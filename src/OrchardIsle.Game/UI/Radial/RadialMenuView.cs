@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Numerics;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Engine.Scenes;
@@ -55,7 +56,7 @@ public sealed class RadialMenuView : UIView, IUpdatable
 
     /// <summary>The rows the menu's slices come from, in slice order; those whose action is not
     /// registered are left out when the menu opens.</summary>
-    public System.Collections.Generic.IReadOnlyList<RadialMenuItemData> Items { get; set; } = [];
+    public IReadOnlyList<RadialMenuItemData> Items { get; set; } = [];
 
     public void Update()
     {
