@@ -48,6 +48,7 @@ public static class GameArt
         ContractArt.AddTo(builder, PixelsPerUnit);
         PortraitArt.AddTo(builder, PixelsPerUnit);
         MarketArt.AddTo(builder, PixelsPerUnit);
+        RadialArt.AddTo(builder, PixelsPerUnit);
     }
 
     /// <summary>Paints the game's atlas without uploading it (for review and tests).</summary>

@@ -20,8 +20,9 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// still running — and once a cycle, when there is something to do there, works the journal
 /// (see AutoplayBot.Journal.cs), buys research at the market (see AutoplayBot.Market.cs), takes
 /// contracts (see AutoplayBot.Contracts.cs), every few cycles places a decoration from the
-/// inventory (see AutoplayBot.Inventory.cs), and now and then visits the pause menu and the
-/// options (AutoplayBot.Options.cs). Seeded, so a run can be repeated.
+/// inventory (see AutoplayBot.Inventory.cs), now and then visits the pause menu and the options
+/// (AutoplayBot.Options.cs) and opens the radial menu with a right-button hold (see
+/// AutoplayBot.Radial.cs). Seeded, so a run can be repeated.
 /// </summary>
 public sealed partial class AutoplayBot : Component, IUpdatable
 {
@@ -34,6 +35,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
     private SimulatedInput? input;
     private MainSceneParts? parts;
     private bool buttonDown;
+    private bool secondaryDown;
     private int idleFrames;
     private int lastCycle;
 
@@ -67,6 +69,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         input = simulatedInput;
         random = new Random(seed);
         arranging = new Random(seed);
+        radialRandom = new Random(seed ^ RadialSeedMix);
         cyclesToPlay = cycles;
         lastCycle = CycleSystem.Instance.currentCycle;
     }
@@ -124,7 +127,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
 
     private void Apply(BotGesture.Frame frame)
     {
-        input!.MovePointer(frame.Pointer);
+        input!.MovePointer(frame.Follow is { IsDestroyed: false } followed ? followed.ScreenPosition : frame.Pointer);
         if (frame.Down && !buttonDown)
         {
             input.Press();
@@ -135,6 +138,20 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         }
 
         buttonDown = frame.Down;
+        if (frame.SecondaryDown != secondaryDown)
+        {
+            if (frame.SecondaryDown)
+            {
+                input.Press(PointerButton.Secondary);
+            }
+            else
+            {
+                input.Release(PointerButton.Secondary);
+            }
+
+            secondaryDown = frame.SecondaryDown;
+        }
+
         if (frame.Key is { } key)
         {
             input.TapKey(key);
@@ -164,7 +181,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         }
 
         // A contract errand, once under way, runs to its end before anything else starts.
-        if ((contractStep != ContractStep.None && TryWorkContracts()) || TryWorkMarket() || TryWorkJournal() || TryArrangeIsland())
+        if ((contractStep != ContractStep.None && TryWorkContracts()) || TryWorkMarket() || TryUseRadialMenu() || TryWorkJournal() || TryArrangeIsland())
         {
             return;
         }
@@ -218,8 +235,8 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         var tile = freeTiles[random.Next(freeTiles.Count)];
         var from = card.ScreenPosition;
         var to = parts!.Camera.WorldToScreen(tile.Transform.Position);
-        gesture.Hold(from, false, 2);
-        gesture.Hold(from, true, 2);
+        gesture.HoldOn(card, false, 2);
+        gesture.HoldOn(card, true, 2);
         gesture.Move(from, to, true, random.Next(8, 20));
         gesture.Hold(to, true, 3);
         gesture.Hold(to, false, 2);
@@ -266,8 +283,8 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         var card = cropCards[random.Next(cropCards.Count)];
         var from = card.ScreenPosition;
         var away = new Vector2(from.X, parts!.Camera.Scene.Screen.Size.Y * 0.35f);
-        gesture.Hold(from, false, 2);
-        gesture.Hold(from, true, 2);
+        gesture.HoldOn(card, false, 2);
+        gesture.HoldOn(card, true, 2);
         gesture.Move(from, away, true, 10);
         gesture.Hold(away, true, 4);
         gesture.Move(away, from, true, 10);
@@ -294,8 +311,8 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         var (dragged, target) = combinations[random.Next(combinations.Count)];
         var from = dragged.ScreenPosition;
         var to = target.ScreenPosition;
-        gesture.Hold(from, false, 2);
-        gesture.Hold(from, true, 2);
+        gesture.HoldOn(dragged, false, 2);
+        gesture.HoldOn(dragged, true, 2);
         gesture.Move(from, to, true, random.Next(10, 20));
         gesture.Hold(to, true, 4);
         gesture.Hold(to, false, 2);

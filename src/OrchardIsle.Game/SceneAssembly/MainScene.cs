@@ -31,7 +31,7 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// with its camera and pointer picking, the hand, the interface canvases, and the views. Sound is
 /// added by the host, which owns the audio device.
 /// </summary>
-public static class MainScene
+public static partial class MainScene
 {
     private const int PlacementIndicators = 4;
     private const float CameraSize = 4.4f;
@@ -162,6 +162,7 @@ public static class MainScene
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
         var start = ViewRig.BuildStartView(root, texts);
         var options = OptionsRig.Build(root, content.Options, PlayerSettings.Load(Preferences.Store, content.Options.Steps));
+        var radialMenu = BuildRadialMenu(scene, root, content, journalButton, start);
         ViewRig.BuildScreenTransition(scene);
 
         var views = scene.CreateObject("View Manager").AddComponent<ViewManager>();
@@ -210,6 +211,7 @@ public static class MainScene
             MarketButton = marketButton,
             Dialogue = dialogue,
             Options = options,
+            RadialMenu = radialMenu,
         };
     }
 }

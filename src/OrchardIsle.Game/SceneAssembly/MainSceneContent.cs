@@ -13,6 +13,7 @@ using OrchardIsle.Game.UI;
 using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
+using OrchardIsle.Game.UI.Radial;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -57,6 +58,8 @@ public sealed record MainSceneContent(
     public InventoryLook Inventory { get; init; } = new();
     /// <summary>The market's texts.</summary>
     public MarketTexts MarketTexts { get; init; } = MarketTexts.Empty;
+    /// <summary>The radial menu's items and look; a scene without them has no radial menu.</summary>
+    public RadialMenuContent? RadialMenu { get; init; }
 
     /// <summary>False to skip the start screen and deal the first hand at once.</summary>
     public bool ShowStartView { get; init; } = true;
@@ -99,6 +102,7 @@ public sealed record MainSceneContent(
             Options = OptionsContent.Load(contentFolder),
             Inventory = InventoryLook.Load(contentFolder),
             MarketTexts = MarketTexts.Load(contentFolder),
+            RadialMenu = RadialMenuContent.Load(contentFolder),
         };
         SceneContentValidator.Validate(content);
         return content;

@@ -13,6 +13,7 @@ using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
+using OrchardIsle.Game.UI.Radial;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -62,6 +63,8 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     /// <summary>The pause menu, the options and the player's settings, or null.</summary>
     public OptionsParts? Options { get; init; }
+    /// <summary>The radial menu opened by holding the right button over the island, or null.</summary>
+    public RadialMenuView? RadialMenu { get; init; }
 
     /// <summary>Whether the start screen is still up.</summary>
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;

@@ -6,6 +6,7 @@ using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.Tests.Fixtures;
+using OrchardIsle.Game.UI.Radial;
 using Xunit;
 using Xunit.Abstractions;
 
@@ -53,7 +54,7 @@ public sealed class SoakTests(ITestOutputHelper output)
                 lastCycle = CycleSystem.Instance.currentCycle;
                 AssertEveryCropInOneChain();
                 HandRecord.AssertInStep(CardController.Instance, game.UserData);
-                registrations.Add(ActionSystem.RegistrationCount);
+                registrations.Add(ActionSystem.RegistrationCount + RadialMenuActions.Instance.Count);
                 objects.Add(game.Host.Scene.CountObjects());
                 Remember(bot.CyclesPlayed, CardController.Instance.cards, dealtCards);
                 if (bot.CyclesPlayed == SettledCycle)
@@ -69,7 +70,7 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         ActionSystem.UnsubscribeReaction<HarvestGA>(CountHarvest, ReactionTiming.Post);
         ActionSystem.UnsubscribeReaction<PlacementGA>(CountPlacement, ReactionTiming.Post);
-        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.Combines} combines ({hybrids} hybrids), {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; journal: {bot.JournalVisits} visits, {bot.Studies} studies ({game.UserData.unlockedTechniques.Count} mastered), {bot.OrchardUpgrades} orchard holds (orchard level {game.UserData.CurrentOrchardLevel}), {bot.LogisticsBought} logistics levels, {bot.ObjectiveVisits} looks at the objectives; market: {bot.MarketVisits} visits, {bot.ResearchBought} research presses ({game.UserData.researches.Count} bought); contracts: {bot.ContractsAccepted} accepted, {bot.ContractsCollected} collected; {bot.Decorations} decorations dragged ({bot.DecorationsOverTheSea} over the sea, {game.DecorationCount()} on the island); objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}; heap {heapOnceSettled:N0} B at cycle {SettledCycle}, {heapAtEnd:N0} B at the end; {deadCardsKept} of {dealtCards.Count} cards dealt before the last five cycles destroyed yet reachable");
+        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.Combines} combines ({hybrids} hybrids), {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; journal: {bot.JournalVisits} visits, {bot.Studies} studies ({game.UserData.unlockedTechniques.Count} mastered), {bot.OrchardUpgrades} orchard holds (orchard level {game.UserData.CurrentOrchardLevel}), {bot.LogisticsBought} logistics levels, {bot.ObjectiveVisits} looks at the objectives; market: {bot.MarketVisits} visits, {bot.ResearchBought} research presses ({game.UserData.researches.Count} bought); contracts: {bot.ContractsAccepted} accepted, {bot.ContractsCollected} collected; {bot.Decorations} decorations dragged ({bot.DecorationsOverTheSea} over the sea, {game.DecorationCount()} on the island); radial menu: {bot.RadialHolds} holds, {bot.RadialPicks} slices run; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}; heap {heapOnceSettled:N0} B at cycle {SettledCycle}, {heapAtEnd:N0} B at the end; {deadCardsKept} of {dealtCards.Count} cards dealt before the last five cycles destroyed yet reachable");
         Assert.True(bot.IsFinished, $"The bot played {bot.CyclesPlayed} of {Cycles} cycles in {frames} frames.");
         Assert.Empty(log.Errors);
 
@@ -91,6 +92,9 @@ public sealed class SoakTests(ITestOutputHelper output)
         Assert.True(bot.Decorations > 20 && bot.DecorationsOverTheSea > 0, $"{bot.Decorations} decorations, {bot.DecorationsOverTheSea} over the sea");
         Assert.InRange(game.DecorationCount(), 1, game.UserData.inventory.Count);
         Assert.True(bot.MarketVisits > 0 && game.UserData.researches.Count > 1, $"{bot.MarketVisits} market visits, {game.UserData.researches.Count} research items bought");
+
+        // The bot opens the radial menu by its hold and runs slices from it.
+        Assert.True(bot.RadialPicks > 5, $"{bot.RadialHolds} radial holds, {bot.RadialPicks} slices run");
 
         // Registrations never grow: every component that comes and goes takes its own with it.
         Assert.Equal(registrations[10], registrations[^1]);

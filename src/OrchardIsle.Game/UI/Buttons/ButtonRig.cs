@@ -57,8 +57,9 @@ public static class ButtonRig
         return button;
     }
 
-    // Ignored by the cycle system while a cycle change runs, so a double click ends one cycle.
-    private static void EndCycle()
+    /// <summary>What the end-cycle control does, for every other way of ending the cycle to share.
+    /// Ignored by the cycle system while a cycle change runs, so a double click ends one cycle.</summary>
+    internal static void EndCycle()
     {
         if (CycleSystem.TryGetInstance(out var cycles))
         {
