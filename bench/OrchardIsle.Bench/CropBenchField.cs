@@ -1,11 +1,11 @@
 using System.Collections.Generic;
 using System.Numerics;
-using System.Text;
 using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Physics;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Engine.Tilemaps;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
@@ -59,7 +59,7 @@ internal sealed class CropBenchField
             CropIndicatorRig.Build(scene);
         }
 
-        Grid = IslandBuilder.Build(scene, IslandLevelParser.Parse("bench.island", LevelText(width, height)), IslandObjectTable.Parse("[]")).gridManager!;
+        Grid = IslandBuilder.Build(scene, Level(width, height), IslandObjectTable.Parse("[]")).gridManager!;
         card = scene.CreateObject("Card", active: false).AddComponent<Card>();
         card.instantiateVisual = false;
         Host.RunFrame();
@@ -124,23 +124,35 @@ internal sealed class CropBenchField
         crop.sprout = root.Scene.CreateObject("Sprout", root.Transform).Transform;
     }
 
-    private static string LevelText(int width, int height)
+    /// <summary>An all-land island of soil quality 0, made directly rather than read from a level
+    /// file, since a level file is bounded to the sizes the game ships and the largest field is
+    /// bigger.</summary>
+    private static IslandLevel Level(int width, int height)
     {
-        var text = new StringBuilder();
-        text.AppendLine("[island]").AppendLine("name: Bench").AppendLine("ground: tile_soil")
-            .AppendLine("shallow: water_shallow").AppendLine("deep: water_deep");
-        text.AppendLine("[layer 0]");
+        var ground = new List<CellCoordinate>(width * height);
+        var soil = new Dictionary<(int X, int Y), int>(width * height);
         for (var y = 0; y < height; y++)
         {
-            text.AppendLine(new string('#', width));
+            for (var x = 0; x < width; x++)
+            {
+                ground.Add(new CellCoordinate(x, y, 0));
+                soil[(x, y)] = 0;
+            }
         }
 
-        text.AppendLine("[soil]");
-        for (var y = 0; y < height; y++)
+        return new IslandLevel
         {
-            text.AppendLine(new string('0', width));
-        }
-
-        return text.ToString();
+            Name = "Bench",
+            Width = width,
+            Height = height,
+            GroundTile = "tile_soil",
+            ShallowWaterTile = "water_shallow",
+            DeepWaterTile = "water_deep",
+            Ground = ground,
+            Water = [],
+            SoilQuality = soil,
+            Decorations = [],
+            Objects = [],
+        };
     }
 }

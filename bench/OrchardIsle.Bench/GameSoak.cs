@@ -10,6 +10,7 @@ using OrchardIsle.Engine.Text;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.UI;
@@ -20,8 +21,11 @@ namespace OrchardIsle.Bench;
 /// <c>--soak N [--seed S]</c>: the seeded bot plays N cycles of the real scene on the headless
 /// host, as the test suite's short soak does, and the run is judged as a whole: no error logged,
 /// pipeline registrations constant after the first ten cycles, scene objects bounded, and the
-/// managed heap after a full collection at the last cycle within 10% of the one at cycle 1,000.
-/// Prints a line every 1,000 cycles and a verdict; the exit code is 0 when every check holds.
+/// managed heap after a full collection late in the run within 10% of the one early in the run
+/// with the same number of crops on the island (<see cref="CropCorrectedHeap"/>: every cycle start
+/// of the 250 cycles from cycle 1,000 on and of the last 250). The heap at cycle 1,000 and at the
+/// last cycle, crops as they were, is printed beside it. Prints a line every 1,000 cycles and a
+/// verdict; the exit code is 0 when every check holds.
 /// </summary>
 internal static class GameSoak
 {
@@ -29,6 +33,7 @@ internal static class GameSoak
     private const int SampleEvery = 1_000;
     private const int FramesPerCycleAtMost = 3_000;
     private const double HeapGrowthAllowed = 0.10;
+    private const int HeapWindow = 250;
 
     public static int Run(int cycles, int seed)
     {
@@ -69,6 +74,11 @@ internal static class GameSoak
         var objects = new List<int>(cycles + 1);
         long heapAtFirstSample = 0;
         long heapAtEnd = 0;
+        var cropsAtFirstSample = 0;
+        var cropsAtEnd = 0;
+        var window = Math.Min(HeapWindow, cycles / 4);
+        var earlyFrom = Math.Min(SampleEvery, cycles / 2);
+        var heapByCrops = new CropCorrectedHeap(window);
         var lastCycle = CycleSystem.Instance.currentCycle;
         long frames = 0;
         Console.WriteLine($"Soak: {cycles:N0} cycles, seed {seed}");
@@ -84,19 +94,50 @@ internal static class GameSoak
             registrations.Add(ActionSystem.RegistrationCount);
             objects.Add(host.Scene.CountObjects());
             var played = bot.CyclesPlayed;
-            if (played % SampleEvery == 0 || played == cycles)
+            var inEarlyWindow = played >= earlyFrom && played < earlyFrom + window;
+            var inLateWindow = played > cycles - window && played <= cycles;
+            var sampled = played % SampleEvery == 0 || played == cycles;
+            if (!sampled && !inEarlyWindow && !inLateWindow)
             {
-                var heap = HeapAfterFullCollection();
-                heapAtFirstSample = heapAtFirstSample == 0 ? heap : heapAtFirstSample;
+                continue;
+            }
+
+            var heap = HeapAfterFullCollection();
+            var crops = CropsAlive();
+            if (inEarlyWindow)
+            {
+                heapByCrops.AddEarly(crops, heap);
+            }
+            else if (inLateWindow)
+            {
+                heapByCrops.AddLate(crops, heap);
+            }
+
+            if (sampled)
+            {
+                if (heapAtFirstSample == 0)
+                {
+                    heapAtFirstSample = heap;
+                    cropsAtFirstSample = crops;
+                }
+
                 heapAtEnd = heap;
-                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cycle {played,6:N0}: {clock.Elapsed.TotalSeconds,7:F0} s, {frames,11:N0} frames, objects {objects[^1],5}, registrations {registrations[^1]}, heap {heap / 1024d / 1024d,7:F2} MB, errors {errors.Count}"));
+                cropsAtEnd = crops;
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"cycle {played,6:N0}: {clock.Elapsed.TotalSeconds,7:F0} s, {frames,11:N0} frames, objects {objects[^1],5}, registrations {registrations[^1]}, crops {crops,3}, heap {Megabytes(heap),7:F2} MB, errors {errors.Count}"));
             }
         }
 
-        return Judge(bot, cycles, errors.Count, registrations, objects, heapAtFirstSample, heapAtEnd);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Heap, crops as they were: {Megabytes(heapAtFirstSample):F2} MB with {cropsAtFirstSample} crops at the first sample, {Megabytes(heapAtEnd):F2} MB with {cropsAtEnd} at the last ({Growth(heapAtFirstSample, heapAtEnd):+0.0%;-0.0%})."));
+        if (heapByCrops.HasSamples)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Heap by window: {heapByCrops.EarlySamples} cycles from cycle {earlyFrom:N0} average {Megabytes(heapByCrops.EarlyMeanHeap):F3} MB with {heapByCrops.EarlyMeanCrops:F1} crops, the last {heapByCrops.LateSamples} {Megabytes(heapByCrops.LateMeanHeap):F3} MB with {heapByCrops.LateMeanCrops:F1} ({heapByCrops.RawGrowth:+0.0%;-0.0%}); {heapByCrops.BytesPerCrop / 1024d:F1} KB per crop; with {heapByCrops.EarlyMeanCrops:F1} crops the last cycles' heap is {Megabytes(heapByCrops.LateHeapAtEarlyCrops):F3} MB ({heapByCrops.Growth:+0.0%;-0.0%})."));
+        }
+
+        var heapGrowth = heapByCrops.HasSamples ? heapByCrops.Growth : Growth(heapAtFirstSample, heapAtEnd);
+        return Judge(bot, cycles, errors.Count, registrations, objects, heapGrowth);
     }
 
-    private static int Judge(AutoplayBot bot, int cycles, int errors, List<int> registrations, List<int> objects, long heapFirst, long heapEnd)
+    private static int Judge(AutoplayBot bot, int cycles, int errors, List<int> registrations, List<int> objects, double growth)
     {
         var problems = new List<string>();
         if (!bot.IsFinished)
@@ -122,16 +163,21 @@ internal static class GameSoak
             problems.Add($"objects grew from at most {earlyMax} to {lateMax}");
         }
 
-        var growth = heapFirst == 0 ? 0d : (heapEnd - heapFirst) / (double)heapFirst;
         if (growth > HeapGrowthAllowed)
         {
-            problems.Add(string.Create(CultureInfo.InvariantCulture, $"the heap grew {growth:P1} from the first sample to the last"));
+            problems.Add(string.Create(CultureInfo.InvariantCulture, $"the heap with as many crops grew {growth:P1} from early in the run to its end"));
         }
 
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Plants {bot.Plants}, harvest sweeps {bot.Harvests}, drags back {bot.DragsBack}, end-cycle presses {bot.EndCyclePresses}; objects at most {earlyMax} early, {lateMax} late; heap {growth:+0.0%;-0.0%} from the first sample."));
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Plants {bot.Plants}, harvest sweeps {bot.Harvests}, drags back {bot.DragsBack}, end-cycle presses {bot.EndCyclePresses}; objects at most {earlyMax} early, {lateMax} late; heap with as many crops {growth:+0.0%;-0.0%}."));
         Console.WriteLine(problems.Count == 0 ? "Soak passed." : "Soak failed: " + string.Join("; ", problems) + ".");
         return problems.Count == 0 ? 0 : 1;
     }
+
+    private static double Growth(long from, long to) => from == 0 ? 0d : (to - from) / (double)from;
+
+    private static double Megabytes(double bytes) => bytes / 1024d / 1024d;
+
+    private static int CropsAlive() => CropManager.TryGetInstance(out var crops) ? crops.cropList.Count : 0;
 
     private static long HeapAfterFullCollection()
     {

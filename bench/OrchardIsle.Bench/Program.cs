@@ -7,8 +7,9 @@ namespace OrchardIsle.Bench;
 
 /// <summary>
 /// The harness's benchmarks by default; the first argument may instead name one of the
-/// measurements that need whole frames or whole processes: <c>platform-interleaved</c>,
-/// <c>startup</c> (with <c>minimal-window</c>, the program it is compared with) and <c>pacing</c>.
+/// measurements the harness cannot make (whole frames, whole processes, processor time): <c>platform-interleaved</c>,
+/// <c>startup</c> (with <c>minimal-window</c>, the program it is compared with), <c>pacing</c> and
+/// <c>planting-cpu</c>.
 /// </summary>
 public static class Program
 {
@@ -22,6 +23,7 @@ public static class Program
             MinimalWindow.Command => MinimalWindow.Run(),
             StartupComparison.Command => StartupComparison.Run(args),
             FramePacing.Command => FramePacing.Run(args),
+            PlantingProcessorTime.Command => PlantingProcessorTime.Run(args),
             _ => RunHarness(args),
         } : RunHarness(args);
     }

@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace OrchardIsle.Engine.Scenes;
 
@@ -191,8 +192,23 @@ public sealed class Transform
     {
         ThrowIfDestroyed();
         var siblings = Siblings;
-        siblings.Remove(this);
-        siblings.Insert(Math.Clamp(index, 0, siblings.Count), this);
+        var from = siblings.IndexOf(this);
+        var to = Math.Clamp(index, 0, siblings.Count - 1);
+
+        // One shift of the siblings in between, rather than a removal and an insertion that each
+        // move every sibling after them: a wheel taking its place among thousands moves only as far
+        // as it goes.
+        var span = CollectionsMarshal.AsSpan(siblings);
+        if (from < to)
+        {
+            span.Slice(from + 1, to - from).CopyTo(span[from..]);
+        }
+        else if (from > to)
+        {
+            span.Slice(to, from - to).CopyTo(span[(to + 1)..]);
+        }
+
+        span[to] = this;
         MarkStructureChanged();
     }
 

@@ -31,6 +31,22 @@ public static class ComponentTweenExtensions
         new ValueTweener<float, FillAccessor<T>, TweenValueMath>(
             ManagerOf(component), new FillAccessor<T>(component), to, seconds, component, component.SceneObject);
 
+    /// <summary>As <see cref="TweenFill{T}(T, float, float)"/>, playing <paramref name="earlier"/>
+    /// again instead of making a new tween when it is a fill tween of <paramref name="component"/>
+    /// that has finished and left its manager; a component that fills again and again keeps the
+    /// returned tween and passes it back next time, and allocates only while one is still
+    /// running.</summary>
+    public static Tweener TweenFill<T>(this T component, float to, float seconds, Tweener? earlier)
+        where T : Component, IFillTweenable
+    {
+        if (earlier is ValueTweener<float, FillAccessor<T>, TweenValueMath> { IsSpent: true } spent && spent.Target == component)
+        {
+            return spent.Replay(to, seconds);
+        }
+
+        return component.TweenFill(to, seconds);
+    }
+
     public static Tweener TweenSize<T>(this T component, Vector2 to, float seconds)
         where T : Component, ISizeTweenable =>
         new ValueTweener<Vector2, SizeAccessor<T>, TweenValueMath>(

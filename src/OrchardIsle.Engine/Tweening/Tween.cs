@@ -23,11 +23,7 @@ public abstract partial class Tween : IRoutineAwaitable
     private protected Tween(TweenManager manager, float seconds, object? target, SceneObject? link)
     {
         ArgumentNullException.ThrowIfNull(manager);
-        if (!(seconds >= 0f) || float.IsInfinity(seconds))
-        {
-            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A tween lasts a finite number of seconds of at least 0.");
-        }
-
+        CheckDuration(seconds);
         Manager = manager;
         Duration = seconds;
         Target = target;
@@ -143,6 +139,14 @@ public abstract partial class Tween : IRoutineAwaitable
         if (HasBegun)
         {
             throw new InvalidOperationException("A tween cannot change its timing after it began playing.");
+        }
+    }
+
+    private static void CheckDuration(float seconds)
+    {
+        if (!(seconds >= 0f) || float.IsInfinity(seconds))
+        {
+            throw new ArgumentOutOfRangeException(nameof(seconds), seconds, "A tween lasts a finite number of seconds of at least 0.");
         }
     }
 

@@ -72,6 +72,7 @@ public sealed partial class TweenManager
     internal void Register(Tween tween)
     {
         tweens.Add(tween);
+        tween.IsListed = true;
         AddLink(tween);
     }
 
@@ -95,6 +96,10 @@ public sealed partial class TweenManager
             if (tween.IsActive)
             {
                 tweens[write++] = tween;
+            }
+            else
+            {
+                tween.IsListed = false;
             }
         }
 

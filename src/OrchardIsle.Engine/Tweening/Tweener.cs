@@ -66,6 +66,17 @@ public abstract class Tweener : Tween
         return this;
     }
 
+    /// <summary>Sets a spent tweener up again as a new one of <paramref name="seconds"/> with the
+    /// default ease and neither relative, from nor clamped.</summary>
+    private protected void RearmTweener(float seconds)
+    {
+        Ease = TweenDefaults.Ease;
+        IsRelative = false;
+        IsFrom = false;
+        IsClamped = false;
+        Rearm(seconds);
+    }
+
     /// <summary>The eased progress for <paramref name="content"/> seconds into a loop.</summary>
     private protected float EasedProgress(float content)
     {

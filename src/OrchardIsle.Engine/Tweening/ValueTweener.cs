@@ -10,7 +10,7 @@ internal sealed class ValueTweener<TValue, TAccessor, TMath> : Tweener
     where TMath : struct, ITweenValueMath<TValue>
 {
     private readonly TAccessor accessor;
-    private readonly TValue given;
+    private TValue given;
     private TValue start = default!;
     private TValue end = default!;
 
@@ -19,6 +19,15 @@ internal sealed class ValueTweener<TValue, TAccessor, TMath> : Tweener
     {
         this.accessor = accessor;
         given = to;
+    }
+
+    /// <summary>Plays this spent tweener again towards <paramref name="to"/> over
+    /// <paramref name="seconds"/>, as a tweener just made for the same value would.</summary>
+    public ValueTweener<TValue, TAccessor, TMath> Replay(TValue to, float seconds)
+    {
+        RearmTweener(seconds);
+        given = to;
+        return this;
     }
 
     private protected override void Begin()

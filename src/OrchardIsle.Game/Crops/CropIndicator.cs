@@ -53,6 +53,9 @@ public sealed class CropIndicator : Component
     private Action? unbind;
     private Action? playCompleteVFX;
 
+    /// <summary>The last fill tween, played again by the next growth step once it has finished.</summary>
+    private Tweener? fillTween;
+
     /// <summary>Where the wheel stands in its manager's pool, or −1 outside one.</summary>
     internal int PoolIndex { get; set; } = -1;
 
@@ -103,7 +106,10 @@ public sealed class CropIndicator : Component
             return;
         }
 
-        fill?.TweenFill(linkedCrop.GrowthProgress, FillSeconds);
+        if (fill is not null)
+        {
+            fillTween = fill.TweenFill(linkedCrop.GrowthProgress, FillSeconds, fillTween);
+        }
         if (linkedCrop.Duration > 0f && durationText is not null)
         {
             durationText.Text = CyclesLeftText(linkedCrop.Duration);
