@@ -18,7 +18,8 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// drags cards back into the hand, drops crop cards on cards they evolve or cross-pollinate once
 /// those techniques are known, and ends cycles by key or button — sometimes while a flow is
 /// still running — and once a cycle, when there is something to do there, works the journal
-/// (see AutoplayBot.Journal.cs). Seeded, so a run can be repeated.
+/// (see AutoplayBot.Journal.cs). It reads the islanders' lines and the tutorials before anything
+/// else (see AutoplayBot.Guidance.cs). Seeded, so a run can be repeated.
 /// </summary>
 public sealed partial class AutoplayBot : Component, IUpdatable
 {
@@ -143,6 +144,11 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         {
             ClickAt(parts.StartButtonScreen());
             idleFrames = 30;
+            return;
+        }
+
+        if (TryHeedGuidance())
+        {
             return;
         }
 

@@ -142,6 +142,7 @@ public static class MainScene
         content.HudTooltips.Attach(RectOf(journalButton.Transform), HudTooltip.Journal);
         var journal = JournalRig.Build(root, JournalTexts.Load(content.ContentFolder));
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
+        var (tutorials, combineHint, conversations) = content.Guidance ? BuildGuidance(root, content, dialogue) : (null, null, null);
         var start = ViewRig.BuildStartView(root, texts);
         ViewRig.BuildScreenTransition(scene);
 
@@ -178,6 +179,22 @@ public static class MainScene
             Journal = journal,
             JournalButton = journalButton,
             Dialogue = dialogue,
+            Tutorials = tutorials,
+            CombineHint = combineHint,
+            Conversations = conversations,
         };
+    }
+
+    /// <summary>The tutorial pop-ups and what starts the conversations. Without the start screen
+    /// (play started at once, as for pictures of the island) the welcome is left out.</summary>
+    private static (TutorialManager, CombineTutorial, ConversationTriggers) BuildGuidance(RectTransform root, MainSceneContent content, DialogueRunner dialogue)
+    {
+        var (tutorials, combineHint) = TutorialRig.Build(root, content.Texts);
+        var conversations = dialogue.SceneObject.AddComponent<ConversationTriggers>();
+        conversations.runner = dialogue;
+        conversations.table = content.ConversationTriggers;
+        conversations.welcomeOnFirstHand = content.ShowStartView;
+        conversations.tutorialPopup = tutorials.tutorialPopup;
+        return (tutorials, combineHint, conversations);
     }
 }

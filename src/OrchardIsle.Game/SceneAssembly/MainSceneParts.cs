@@ -39,6 +39,15 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
     /// scene without dialogue.</summary>
     public DialogueRunner? Dialogue { get; init; }
 
+    /// <summary>The tutorials' manager with its pop-up; null in a scene without guidance.</summary>
+    public TutorialManager? Tutorials { get; init; }
+
+    /// <summary>The hint above the hand once Combine is mastered; null in a scene without guidance.</summary>
+    public CombineTutorial? CombineHint { get; init; }
+
+    /// <summary>What starts the conversations in play; null in a scene without guidance.</summary>
+    public ConversationTriggers? Conversations { get; init; }
+
     /// <summary>Whether the start screen is still up.</summary>
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;
 
