@@ -84,7 +84,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
 
         if (CyclesPlayed >= cyclesToPlay)
         {
-            Finish();
+            FinishOnceCalm();
             return;
         }
 
