@@ -14,7 +14,8 @@ namespace OrchardIsle.Bench;
 
 /// <summary>
 /// The game's own scene, headless at 1280 × 720 with the shipped content and a silent audio engine,
-/// started through its start button so the first hand has been dealt.
+/// started through its start button so the first hand has been dealt, without the islanders'
+/// conversations and the tutorial pop-ups, which would take the clicks the benchmarks make.
 /// </summary>
 internal sealed class GameBenchScene : IDisposable
 {
@@ -28,7 +29,7 @@ internal sealed class GameBenchScene : IDisposable
         Host = new HeadlessHost();
         Host.Scene.Screen.Resize(1280, 720);
         var content = ContentFolders.Content();
-        Parts = MainScene.Build(Host.Scene, MainSceneContent.Load(content));
+        Parts = MainScene.Build(Host.Scene, MainSceneContent.Load(content) with { Guidance = false });
         AudioRig.Create(Host.Scene, [], [], Task.FromResult(new MusicCollection([], [])));
         Host.RunFrame();
         Click(Parts.StartButtonScreen());

@@ -21,7 +21,7 @@ internal sealed class JournalScene : IDisposable
         Host = new HeadlessHost();
         Host.Scene.Screen.Resize(1280, 720);
         var folder = ContentFolders.Content();
-        var content = MainSceneContent.Load(folder) with { ShowStartView = false };
+        var content = MainSceneContent.Load(folder) with { ShowStartView = false, Guidance = false };
         Parts = MainScene.Build(Host.Scene, content);
         Journal = Parts.Journal!;
         canvas = Journal.View.SceneObject.Transform.Parent!.SceneObject.GetComponent<Canvas>()!;

@@ -28,6 +28,7 @@ internal sealed record CommandLineArguments
     public const string MarketOption = "--market";
     public const string SeedOption = "--seed";
     public const string StartupTimeOption = "--startup-time";
+    public const string GuidanceOption = "--guidance";
 
     /// <summary>Every option, in the order the usage text lists them.</summary>
     public static IReadOnlyList<CommandLineOption> Options { get; } =
@@ -38,6 +39,7 @@ internal sealed record CommandLineArguments
         CommandLineOption.Switch(DemoOption, "Opens the platform demo scene instead of the game."),
         new(ScreenshotOption, CommandLineValue.File, "PATH", "shot.png", "Runs a number of frames, writes the last one to PATH as PNG and exits."),
         new(FramesOption, CommandLineValue.Count, "N", "120", "The number of frames of --screenshot (60 unless given)."),
+        CommandLineOption.Switch(GuidanceOption, "Keeps the islanders' conversations and the tutorials in a --screenshot run."),
         new(WriteAtlasOption, CommandLineValue.File, "PATH", "atlas.png", "Writes the painted art atlas to PATH as PNG, without a window."),
         CommandLineOption.Switch(ValidateContentOption, "Checks the content folder and prints the result."),
         new(ContentOption, CommandLineValue.Folder, "DIR", "content", "Uses another content folder, for the game or the check."),
@@ -69,6 +71,9 @@ internal sealed record CommandLineArguments
     public string? ScreenshotPath { get; init; }
 
     public int? Frames { get; init; }
+
+    /// <summary>With <c>--guidance</c>: a screenshot run keeps the conversations and tutorials.</summary>
+    public bool Guidance { get; init; }
 
     public string? AtlasPath { get; init; }
 
@@ -197,6 +202,7 @@ internal sealed record CommandLineArguments
             DemoOption => before with { Demo = true },
             ScreenshotOption => before with { ScreenshotPath = value },
             FramesOption => before with { Frames = number },
+            GuidanceOption => before with { Guidance = true },
             WriteAtlasOption => before with { AtlasPath = value },
             ValidateContentOption => before with { ValidateContent = true },
             ContentOption => before with { ContentFolder = value },
@@ -223,6 +229,11 @@ internal sealed record CommandLineArguments
         if (problem.Length == 0 && parsed.Frames is not null && parsed.ScreenshotPath is null)
         {
             problem = $"{FramesOption} counts the frames of {ScreenshotOption}; give {ScreenshotOption} PATH too.";
+        }
+
+        if (problem.Length == 0 && parsed.Guidance && parsed.ScreenshotPath is null)
+        {
+            problem = $"{GuidanceOption} keeps the conversations and tutorials in a {ScreenshotOption} picture; play always has them.";
         }
 
         // The bot plays the game; the demo would only lose the real input to it.

@@ -68,6 +68,13 @@ public static class Program
         SharedResources.Use(content);
 
         StartupClock.Mark("content loaded");
+        // Pictures show the island as play leaves it: without --guidance a screenshot run leaves
+        // the islanders and the tutorials out, so a seeded picture is not held up by them.
+        if (arguments.ScreenshotPath is not null && !arguments.Guidance)
+        {
+            content = content with { Guidance = false };
+        }
+
         var options = new LaunchOptions(
             content,
             Demo: arguments.Demo,

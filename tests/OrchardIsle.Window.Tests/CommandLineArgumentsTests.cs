@@ -82,6 +82,7 @@ public sealed class CommandLineArgumentsTests
     [InlineData(new[] { "--screenshot", "a.png", "--frames" }, "--frames needs a whole number of at least 1")]
     [InlineData(new[] { "--screenshot", "a.png", "--frames", "0" }, "--frames needs a whole number of at least 1")]
     [InlineData(new[] { "--frames", "5" }, "--frames counts the frames of --screenshot")]
+    [InlineData(new[] { "--island", "--guidance" }, "--guidance keeps the conversations and tutorials in a --screenshot picture")]
     [InlineData(new[] { "--render-sounds" }, "--render-sounds needs a folder")]
     [InlineData(new[] { "--write-atlas", "" }, "--write-atlas needs a file path")]
     [InlineData(new[] { "--content", "--island" }, "--content needs a folder")]

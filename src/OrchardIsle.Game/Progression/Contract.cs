@@ -151,8 +151,13 @@ public sealed class Contract
             return;
         }
 
+        var newlyMet = Status != ContractStatus.Completed;
         RaiseUpdateProgress();
         Status = ContractStatus.Completed;
+        if (newlyMet && ContractManager.TryGetInstance(out var manager))
+        {
+            manager.RaiseContractMet(this);
+        }
     }
 
     /// <summary>Pays every reward of a completed contract, once. False when there is nothing to pay.</summary>

@@ -28,10 +28,16 @@ public sealed class ContractManager : Singleton<ContractManager>
     /// <summary>Raised when the player accepts a contract, which becomes <see cref="trackedContract"/>.</summary>
     public event Action? OnTrackedContractChanged;
 
+    /// <summary>Raised once for each contract whose terms are all met.</summary>
+    public event Action<Contract>? OnContractMetEvent;
+
     /// <summary>Seeds the deals, so a run given a seed deals the same contracts.</summary>
     public static void SeedDeals(int seed) => deals = new Random(seed);
 
     /// <summary>Accepts an open contract and follows it on the HUD; anything else stays as it is.</summary>
+    /// <summary>Tells the listeners that <paramref name="contract"/> has just met all its terms.</summary>
+    public void RaiseContractMet(Contract contract) => OnContractMetEvent?.Invoke(contract);
+
     public void AcceptContract(Contract contract)
     {
         ArgumentNullException.ThrowIfNull(contract);

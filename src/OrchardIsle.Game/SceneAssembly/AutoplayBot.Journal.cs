@@ -56,6 +56,14 @@ public sealed partial class AutoplayBot
         switch (journalStep)
         {
             case JournalStep.None:
+                // A journal left open (a press that opened it late, or a close that was lost)
+                // would take every press of the island's play: it is closed first.
+                if (journal.View.IsOpen && !journal.View.IsClosing)
+                {
+                    Press(journal.CloseButton, 30);
+                    return true;
+                }
+
                 var cycle = CycleSystem.Instance.currentCycle;
                 if (cycle == lastJournalCycle || !HasWork(journal))
                 {

@@ -22,7 +22,8 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// contracts (see AutoplayBot.Contracts.cs), every few cycles places a decoration from the
 /// inventory (see AutoplayBot.Inventory.cs), now and then visits the pause menu and the options
 /// (AutoplayBot.Options.cs) and opens the radial menu with a right-button hold (see
-/// AutoplayBot.Radial.cs). Seeded, so a run can be repeated.
+/// AutoplayBot.Radial.cs). It reads the islanders' lines and the tutorials before anything else
+/// (see AutoplayBot.Guidance.cs). Seeded, so a run can be repeated.
 /// </summary>
 public sealed partial class AutoplayBot : Component, IUpdatable
 {
@@ -90,7 +91,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
 
         if (CyclesPlayed >= cyclesToPlay)
         {
-            Finish();
+            FinishOnceCalm();
             return;
         }
 
@@ -167,7 +168,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
             return;
         }
 
-        if (TryVisitOptions())
+        if (TryHeedGuidance() || TryVisitOptions())
         {
             return;
         }

@@ -160,6 +160,11 @@ public static partial class MainScene
         content.HudTooltips.Attach(RectOf(marketButton.Transform), HudTooltip.Market);
         var market = MarketRig.Build(root, content.MarketTexts, content.Hud);
         var dialogue = DialogueRig.Build(root, content.Dialogue, content.Speech, content.Font);
+        var (tutorials, combineHint, conversations) = content.Guidance ? BuildGuidance(root, content, dialogue) : (null, null, null);
+        if (conversations is not null)
+        {
+            conversations.market = market.View;
+        }
         var start = ViewRig.BuildStartView(root, texts);
         var options = OptionsRig.Build(root, content.Options, PlayerSettings.Load(Preferences.Store, content.Options.Steps));
         var radialMenu = BuildRadialMenu(scene, root, content, journalButton, start);
@@ -212,6 +217,22 @@ public static partial class MainScene
             Dialogue = dialogue,
             Options = options,
             RadialMenu = radialMenu,
+            Tutorials = tutorials,
+            CombineHint = combineHint,
+            Conversations = conversations,
         };
+    }
+
+    /// <summary>The tutorial pop-ups and what starts the conversations. Without the start screen
+    /// (play started at once, as for pictures of the island) the welcome is left out.</summary>
+    private static (TutorialManager, CombineTutorial, ConversationTriggers) BuildGuidance(RectTransform root, MainSceneContent content, DialogueRunner dialogue)
+    {
+        var (tutorials, combineHint) = TutorialRig.Build(root, content.Texts);
+        var conversations = dialogue.SceneObject.AddComponent<ConversationTriggers>();
+        conversations.runner = dialogue;
+        conversations.table = content.ConversationTriggers;
+        conversations.welcomeOnFirstHand = content.ShowStartView;
+        conversations.tutorialPopup = tutorials.tutorialPopup;
+        return (tutorials, combineHint, conversations);
     }
 }

@@ -49,6 +49,13 @@ public sealed record MainSceneContent(
     /// <summary>The conversations of the dialogue folder.</summary>
     public DialogueLibrary Dialogue { get; init; } = DialogueLibrary.Empty;
 
+    /// <summary>Which conversation each moment of play starts.</summary>
+    public ConversationTriggerTable ConversationTriggers { get; init; } = ConversationTriggerTable.Empty;
+
+    /// <summary>False to leave out the islanders' conversations and the tutorial pop-ups, for
+    /// tests and benchmarks of the other features.</summary>
+    public bool Guidance { get; init; } = true;
+
     /// <summary>The speech bubble's look and its speakers.</summary>
     public SpeechStyle Speech { get; init; } = new();
 
@@ -98,6 +105,7 @@ public sealed record MainSceneContent(
             LoadInlineSprites(contentFolder))
         {
             Dialogue = DialogueLibrary.Load(contentFolder),
+            ConversationTriggers = ConversationTriggerTable.Load(contentFolder),
             Speech = SpeechStyle.Load(contentFolder),
             Options = OptionsContent.Load(contentFolder),
             Inventory = InventoryLook.Load(contentFolder),

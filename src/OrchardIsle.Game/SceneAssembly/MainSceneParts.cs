@@ -65,6 +65,14 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
     public OptionsParts? Options { get; init; }
     /// <summary>The radial menu opened by holding the right button over the island, or null.</summary>
     public RadialMenuView? RadialMenu { get; init; }
+    /// <summary>The tutorials' manager with its pop-up; null in a scene without guidance.</summary>
+    public TutorialManager? Tutorials { get; init; }
+
+    /// <summary>The hint above the hand once Combine is mastered; null in a scene without guidance.</summary>
+    public CombineTutorial? CombineHint { get; init; }
+
+    /// <summary>What starts the conversations in play; null in a scene without guidance.</summary>
+    public ConversationTriggers? Conversations { get; init; }
 
     /// <summary>Whether the start screen is still up.</summary>
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;

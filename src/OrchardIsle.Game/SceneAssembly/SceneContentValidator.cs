@@ -28,6 +28,7 @@ internal static class SceneContentValidator
         }
 
         content.Dialogue.CheckGlyphs(content.Font.Regular);
+        content.ConversationTriggers.Validate(content.Dialogue);
         var speakers = content.Speech.Speakers;
         for (var i = 0; i < speakers.Count; i++)
         {

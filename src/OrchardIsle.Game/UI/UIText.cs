@@ -15,4 +15,10 @@ public enum UIText
     ScreenshotSaved,
     DropOccupied,
     DropNotEnoughStamina,
+
+    /// <summary>The label of the tutorial pop-up's hold-to-close button.</summary>
+    TutorialClose,
+
+    /// <summary>The hint above the hand once Combine is mastered.</summary>
+    CombineHint,
 }

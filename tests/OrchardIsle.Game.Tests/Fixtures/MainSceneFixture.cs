@@ -16,7 +16,8 @@ namespace OrchardIsle.Game.Tests.Fixtures;
 /// <summary>
 /// The game's real scene on the headless host with the shipped content, at the window's size,
 /// with an audio object on a silent engine (no sounds in its library unless a test names some, as
-/// plain tones, so nothing is synthesized).
+/// plain tones, so nothing is synthesized). The islanders' conversations and the tutorial pop-ups
+/// are left out unless a test asks for them, so tests of other features play undisturbed.
 /// </summary>
 internal sealed class MainSceneFixture : IDisposable
 {
@@ -25,7 +26,12 @@ internal sealed class MainSceneFixture : IDisposable
     private readonly AudioEngine previousEngine = AudioEngine.Current;
 
     public MainSceneFixture(int seed = 1, params string[] audibleSounds)
-        : this(Shipped, seed, audibleSounds)
+        : this(seed, guidance: false, audibleSounds)
+    {
+    }
+
+    public MainSceneFixture(int seed, bool guidance, params string[] audibleSounds)
+        : this(Shipped with { Guidance = guidance }, seed, audibleSounds)
     {
     }
 

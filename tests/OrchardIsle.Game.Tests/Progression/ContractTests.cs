@@ -21,6 +21,8 @@ public sealed class ContractTests : IDisposable
         var termEvaluations = 0;
         contract.OnUpdateProgressEvent += () => updates++;
         contract.Terms[0].OnEvaluateTermEvent += () => termEvaluations++;
+        var met = 0;
+        scene.Manager.OnContractMetEvent += _ => met++;
 
         scene.Harvest();
         scene.Harvest();
@@ -32,10 +34,11 @@ public sealed class ContractTests : IDisposable
         Assert.Equal(ContractStatus.Completed, contract.Status);
         Assert.True(contract.IsCompleted);
         Assert.Equal(1f, contract.CurrentProgress);
+        Assert.Equal(1, met);
 
         scene.Harvest();
         scene.EndCycle();
-        Assert.Equal((4, 3, 3f, 2), (updates, termEvaluations, contract.CurrentAmount, contract.RemainingTime));
+        Assert.Equal((4, 3, 3f, 2, 1), (updates, termEvaluations, contract.CurrentAmount, contract.RemainingTime, met));
     }
 
     [Fact]

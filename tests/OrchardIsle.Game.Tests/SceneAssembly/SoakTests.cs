@@ -24,7 +24,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     public void Two_hundred_cycles_of_bot_play_leave_no_error_and_no_leak()
     {
         using var log = new LogCapture();
-        using var game = new MainSceneFixture(seed: 7);
+        using var game = new MainSceneFixture(seed: 7, guidance: true);
 
         // With both techniques known the bot also evolves and cross-pollinates cards in the hand.
         game.UserData.UnlockTechnique(TechniqueType.Combine);
@@ -70,7 +70,7 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         ActionSystem.UnsubscribeReaction<HarvestGA>(CountHarvest, ReactionTiming.Post);
         ActionSystem.UnsubscribeReaction<PlacementGA>(CountPlacement, ReactionTiming.Post);
-        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.Combines} combines ({hybrids} hybrids), {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; journal: {bot.JournalVisits} visits, {bot.Studies} studies ({game.UserData.unlockedTechniques.Count} mastered), {bot.OrchardUpgrades} orchard holds (orchard level {game.UserData.CurrentOrchardLevel}), {bot.LogisticsBought} logistics levels, {bot.ObjectiveVisits} looks at the objectives; market: {bot.MarketVisits} visits, {bot.ResearchBought} research presses ({game.UserData.researches.Count} bought); contracts: {bot.ContractsAccepted} accepted, {bot.ContractsCollected} collected; {bot.Decorations} decorations dragged ({bot.DecorationsOverTheSea} over the sea, {game.DecorationCount()} on the island); radial menu: {bot.RadialHolds} holds, {bot.RadialPicks} slices run; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}; heap {heapOnceSettled:N0} B at cycle {SettledCycle}, {heapAtEnd:N0} B at the end; {deadCardsKept} of {dealtCards.Count} cards dealt before the last five cycles destroyed yet reachable");
+        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.Combines} combines ({hybrids} hybrids), {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; journal: {bot.JournalVisits} visits, {bot.Studies} studies ({game.UserData.unlockedTechniques.Count} mastered), {bot.OrchardUpgrades} orchard holds (orchard level {game.UserData.CurrentOrchardLevel}), {bot.LogisticsBought} logistics levels, {bot.ObjectiveVisits} looks at the objectives; market: {bot.MarketVisits} visits, {bot.ResearchBought} research presses ({game.UserData.researches.Count} bought); contracts: {bot.ContractsAccepted} accepted, {bot.ContractsCollected} collected; {bot.Decorations} decorations dragged ({bot.DecorationsOverTheSea} over the sea, {game.DecorationCount()} on the island); radial menu: {bot.RadialHolds} holds, {bot.RadialPicks} slices run; guidance: {game.UserData.shownConversations.Count} conversations ({bot.ConversationClicks} clicks), {bot.TutorialsClosed} tutorials and {bot.HintsClosed} hints closed; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}; heap {heapOnceSettled:N0} B at cycle {SettledCycle}, {heapAtEnd:N0} B at the end; {deadCardsKept} of {dealtCards.Count} cards dealt before the last five cycles destroyed yet reachable");
         Assert.True(bot.IsFinished, $"The bot played {bot.CyclesPlayed} of {Cycles} cycles in {frames} frames.");
         Assert.Empty(log.Errors);
 
@@ -95,6 +95,11 @@ public sealed class SoakTests(ITestOutputHelper output)
 
         // The bot opens the radial menu by its hold and runs slices from it.
         Assert.True(bot.RadialPicks > 5, $"{bot.RadialHolds} radial holds, {bot.RadialPicks} slices run");
+
+        // The islanders spoke up and the tutorials showed along the way, and the bot dismissed them.
+        Assert.True(game.UserData.shownConversations.Count >= 5, $"{game.UserData.shownConversations.Count} conversations");
+        Assert.All(game.UserData.tutorialData.Values, Assert.True);
+        Assert.True(bot.TutorialsClosed >= 3 && bot.HintsClosed == 1, $"{bot.TutorialsClosed} tutorials, {bot.HintsClosed} hints closed");
 
         // Registrations never grow: every component that comes and goes takes its own with it.
         Assert.Equal(registrations[10], registrations[^1]);
@@ -121,7 +126,7 @@ public sealed class SoakTests(ITestOutputHelper output)
     /// <summary>Ten cycles of bot play, summed up by what a player would see at the end.</summary>
     private static string PlaySeeded(int seed)
     {
-        using var game = new MainSceneFixture(seed);
+        using var game = new MainSceneFixture(seed, guidance: true);
         var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
         bot.Begin(game.Parts, game.Host.Input, seed, 10);
         game.Host.RunUntil(() => bot.IsFinished, 30_000);

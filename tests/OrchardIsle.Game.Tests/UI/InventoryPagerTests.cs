@@ -12,6 +12,7 @@ public sealed class InventoryPagerTests
     /// <summary>One slot a page, so the table's items fill many pages.</summary>
     private static readonly MainSceneContent OneSlotPages = MainSceneFixture.Shipped with
     {
+        Guidance = false,
         Inventory = MainSceneFixture.Shipped.Inventory with { Columns = 1, Rows = 1 },
     };
 

@@ -90,7 +90,14 @@ public sealed class MarketView : UIView
         ShowContractBoard();
     }
 
-    protected override void OnOpen() => ShowContractBoard();
+    /// <summary>Raised each time the market opens.</summary>
+    public event Action? OnMarketOpenedEvent;
+
+    protected override void OnOpen()
+    {
+        ShowContractBoard();
+        OnMarketOpenedEvent?.Invoke();
+    }
 
     protected override void OnClose()
     {
