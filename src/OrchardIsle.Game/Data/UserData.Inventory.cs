@@ -93,6 +93,25 @@ public sealed partial class UserData
         entry.slot = slot;
     }
 
+    /// <summary>Grants every item of the table that comes from <paramref name="source"/> and is not
+    /// owned yet: the contracts' and the objectives' rewards.</summary>
+    public void GrantInventoryItemsFrom(InventorySource source)
+    {
+        if (!ConfigManager.TryGetInstance(out var config))
+        {
+            return;
+        }
+
+        var rows = config.inventoryConfig.Collection;
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].source == source && GetInventoryEntry(rows[i].id) is null)
+            {
+                GrantInventoryItem(rows[i].id);
+            }
+        }
+    }
+
     private bool HasEarned(InventoryConfigData row) => row.source switch
     {
         InventorySource.NewGame => true,

@@ -45,22 +45,18 @@ public sealed class ObjectiveTracker : Component
     public event Action? OnObjectiveCompletedEvent;
 
     /// <summary>The measured quantity as it stands now.</summary>
-    public int CurrentValue
+    public int CurrentValue => ValueOf(data.type, GameManager.Instance.userData);
+
+    /// <summary>The quantity a goal of <paramref name="type"/> measures in <paramref name="userData"/>.</summary>
+    public static int ValueOf(ObjectiveType type, UserData userData) => type switch
     {
-        get
-        {
-            var userData = GameManager.Instance.userData;
-            return data.type switch
-            {
-                ObjectiveType.Reputation => userData.Level,
-                ObjectiveType.Orchard => userData.CurrentOrchardLevel,
-                ObjectiveType.Gold => (int)userData.GoldLeafAccumulated,
-                ObjectiveType.Species => userData.SpeciesHarvested,
-                ObjectiveType.CropHarvest => userData.TotalCropHarvested,
-                _ => userData.unlockedTechniques.Count,
-            };
-        }
-    }
+        ObjectiveType.Reputation => userData.Level,
+        ObjectiveType.Orchard => userData.CurrentOrchardLevel,
+        ObjectiveType.Gold => (int)userData.GoldLeafAccumulated,
+        ObjectiveType.Species => userData.SpeciesHarvested,
+        ObjectiveType.CropHarvest => userData.TotalCropHarvested,
+        _ => userData.unlockedTechniques.Count,
+    };
 
     /// <summary>The description with the target written in for its "{0}".</summary>
     public string Description => string.Format(CultureInfo.CurrentCulture, data.description, Utility.MoneyToString(data.target));

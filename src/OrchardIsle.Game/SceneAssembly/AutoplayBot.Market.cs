@@ -50,6 +50,13 @@ public sealed partial class AutoplayBot
             return true;
         }
 
+        if (marketStep == MarketStep.None && contractStep == ContractStep.None && market.View.IsOpen
+            && ViewManager.Instance is { journalView: not { IsOpen: true }, transitionController: not { IsPlaying: true } })
+        {
+            LeaveStrayMarket(market);
+            return true;
+        }
+
         switch (marketStep)
         {
             case MarketStep.None:
@@ -88,6 +95,24 @@ public sealed partial class AutoplayBot
                 Press(market.BackButton, TransitionFrames);
                 marketStep = MarketStep.None;
                 return true;
+        }
+    }
+
+    /// <summary>A market left open behind the bot's back (a press that landed late, a way home
+    /// that was covered) is left the way a player would: its boards closed first, then home.</summary>
+    private void LeaveStrayMarket(MarketParts market)
+    {
+        if (parts!.ContractBoard is { View.IsOpen: true } contracts)
+        {
+            Press(contracts.CloseButton, 30);
+        }
+        else if (market.Research.IsOpen)
+        {
+            Press(market.ResearchCloseButton, 30);
+        }
+        else
+        {
+            Press(market.BackButton, TransitionFrames);
         }
     }
 

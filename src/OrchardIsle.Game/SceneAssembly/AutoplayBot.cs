@@ -182,7 +182,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
         }
 
         // A contract errand, once under way, runs to its end before anything else starts.
-        if ((contractStep != ContractStep.None && TryWorkContracts()) || TryWorkMarket() || TryUseRadialMenu() || TryWorkJournal() || TryArrangeIsland())
+        if ((contractStep != ContractStep.None && TryWorkContracts()) || TryWorkMarket() || TryWorkJournal() || TryUseRadialMenu() || TryArrangeIsland())
         {
             return;
         }

@@ -50,6 +50,30 @@ public sealed class InventoryTests
     }
 
     [Fact]
+    public void A_first_contract_met_and_a_first_goal_reached_grant_their_rewards()
+    {
+        using var game = new MainSceneFixture();
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(1.5);
+        Assert.Null(game.UserData.GetInventoryEntry("scarecrow"));
+        Assert.Null(game.UserData.GetInventoryEntry("birdbath"));
+
+        var contracts = Game.Progression.ContractManager.Instance;
+        contracts.RaiseContractMet(contracts.GenerateContract());
+        Assert.NotNull(game.UserData.GetInventoryEntry("scarecrow"));
+        Assert.Null(game.UserData.GetInventoryEntry("birdbath"));
+
+        var goal = Game.Config.ConfigManager.Instance.objectiveConfig.Collection[0];
+        Assert.Equal(Game.Config.ObjectiveType.CropHarvest, goal.type);
+        for (var i = 0; i < goal.target; i++)
+        {
+            game.UserData.TrackHarvest(Game.Config.CardID.Lemon);
+        }
+
+        Assert.NotNull(game.UserData.GetInventoryEntry("birdbath"));
+    }
+
+    [Fact]
     public void The_I_key_opens_and_closes_the_inventory_once_the_start_view_is_closed()
     {
         using var game = new MainSceneFixture();
