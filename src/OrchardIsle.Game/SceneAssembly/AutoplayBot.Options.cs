@@ -54,7 +54,6 @@ public sealed partial class AutoplayBot
                 }
 
                 lastOptionsCycle = cycle;
-                OptionsVisits++;
                 gesture.Tap(input!.PointerPosition, Key.Escape);
                 idleFrames = 20;
                 optionsStep = OptionsStep.OpenOptions;
@@ -62,11 +61,13 @@ public sealed partial class AutoplayBot
             case OptionsStep.OpenOptions:
                 if (!options.PauseMenu.IsOpen)
                 {
-                    // Escape closed some other view instead (a notice): the visit waits for the next time.
+                    // Escape closed some other view instead (a notice): try again once play is calm.
+                    lastOptionsCycle = -1;
                     optionsStep = OptionsStep.None;
                     return false;
                 }
 
+                OptionsVisits++;
                 Press(options.OptionsButton, 20);
                 optionsStep = OptionsStep.StepSpeed;
                 return true;
@@ -98,7 +99,16 @@ public sealed partial class AutoplayBot
     {
         if (!options.Options.IsOpen)
         {
-            optionsStep = OptionsStep.Resume;
+            // The press was lost: press Options again while the pause menu is up.
+            if (options.PauseMenu.IsOpen)
+            {
+                Press(options.OptionsButton, 20);
+            }
+            else
+            {
+                optionsStep = OptionsStep.Resume;
+            }
+
             return;
         }
 
