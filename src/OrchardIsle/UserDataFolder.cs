@@ -5,7 +5,7 @@ namespace OrchardIsle;
 
 /// <summary>
 /// The folder where the game keeps everything it writes for the player: the settings
-/// (<c>preferences.json</c>), <c>logs/</c> (the game log and crash reports), <c>screenshots/</c>
+/// (<c>preferences.json</c>), <c>logs/</c> (the game log and crash reports), <c>screenshots/</c>, <c>saves/</c>
 /// and <c>cache/</c> (work kept for the next start).
 /// By default <c>OrchardIsle</c> in the user's local application data; the variable <c>ORCHARDISLE_DATA_DIR</c> (a full path) puts it elsewhere,
 /// which the tests use so they never write into the player's own folder. When the folder cannot
@@ -19,6 +19,9 @@ internal sealed record UserDataFolder(string Root)
     public string Logs => Path.Combine(Root, "logs");
 
     public string Screenshots => Path.Combine(Root, "screenshots");
+
+    /// <summary>The saved run and its backup.</summary>
+    public string Saves => Path.Combine(Root, "saves");
 
     /// <summary>Work kept between runs so a start need not repeat it (rendered sounds, the painted
     /// art); anything in it may be deleted, and is made again.</summary>

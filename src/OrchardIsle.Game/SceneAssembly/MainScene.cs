@@ -202,6 +202,7 @@ public static partial class MainScene
         {
             StartButton = startButton?.SceneObject.GetComponent<RectTransform>(),
             EndCycleButton = endCycle.SceneObject.GetComponent<RectTransform>(),
+            Saves = content.Saves,
             IsStartViewOpen = () => start.IsOpen,
             GoldLeafCounter = goldLeaf,
             Calendar = calendar,

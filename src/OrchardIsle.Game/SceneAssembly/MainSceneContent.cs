@@ -15,6 +15,8 @@ using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
 using OrchardIsle.Game.UI.Radial;
 
+using OrchardIsle.Game.Data.Saving;
+
 namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
@@ -74,6 +76,9 @@ public sealed record MainSceneContent(
     /// <summary>The art, made ready while the window opened (see <see cref="GameArt.Prepare"/>);
     /// painted on the spot when null.</summary>
     public Task<PreparedAtlas>? Art { get; init; }
+
+    /// <summary>Where the run is saved; a scene without one saves nothing (tests, pictures).</summary>
+    public SaveSlot? Saves { get; init; }
 
     /// <summary>Reads and checks every file the game uses from <paramref name="contentFolder"/>.</summary>
     /// <exception cref="ContentException">A file is missing or wrong, or files disagree (the message

@@ -15,6 +15,8 @@ using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
 using OrchardIsle.Game.UI.Radial;
 
+using OrchardIsle.Game.Data.Saving;
+
 namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>The parts of a built main scene that its host, its bot and its tests reach for.</summary>
@@ -75,6 +77,9 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
     public ConversationTriggers? Conversations { get; init; }
 
     /// <summary>Whether the start screen is still up.</summary>
+    /// <summary>Where the run is saved, when it is.</summary>
+    public SaveSlot? Saves { get; init; }
+
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;
 
     public bool StartViewOpen() => IsStartViewOpen();
