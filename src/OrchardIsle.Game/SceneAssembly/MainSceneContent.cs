@@ -6,6 +6,7 @@ using OrchardIsle.Engine.Text;
 using OrchardIsle.Game.Art;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Grid.Levels;
@@ -14,8 +15,6 @@ using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
 using OrchardIsle.Game.UI.Radial;
-
-using OrchardIsle.Game.Data.Saving;
 
 namespace OrchardIsle.Game.SceneAssembly;
 

@@ -3,6 +3,7 @@ using OrchardIsle.Engine.Cameras;
 using OrchardIsle.Engine.Events;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
@@ -14,8 +15,6 @@ using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
 using OrchardIsle.Game.UI.Radial;
-
-using OrchardIsle.Game.Data.Saving;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
