@@ -203,6 +203,7 @@ public static partial class MainScene
             StartButton = startButton?.SceneObject.GetComponent<RectTransform>(),
             EndCycleButton = endCycle.SceneObject.GetComponent<RectTransform>(),
             Saves = content.Saves,
+            StartView = start,
             IsStartViewOpen = () => start.IsOpen,
             GoldLeafCounter = goldLeaf,
             Calendar = calendar,

@@ -15,6 +15,7 @@ using OrchardIsle.Game.UI.Journal;
 using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
 using OrchardIsle.Game.UI.Radial;
+using OrchardIsle.Game.UI.Views;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -76,6 +77,9 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
     public ConversationTriggers? Conversations { get; init; }
 
     /// <summary>Whether the start screen is still up.</summary>
+    /// <summary>The title screen (built even when the scene starts without it).</summary>
+    public StartView? StartView { get; init; }
+
     /// <summary>Where the run is saved, when it is.</summary>
     public SaveSlot? Saves { get; init; }
 

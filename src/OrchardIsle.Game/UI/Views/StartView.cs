@@ -11,9 +11,18 @@ public sealed class StartView : UIView
     /// <summary>The sound-effect group played as play begins.</summary>
     public string unlockSFX = SoundNames.Purchase;
 
+    /// <summary>True once a saved run has been put back into the scene: closing then resumes it
+    /// instead of dealing the first hand of a new one.</summary>
+    public bool resumesSavedRun;
+
     protected override void OnClose()
     {
         AudioManager.Instance?.PlaySFX(unlockSFX, 0.7f, skipInterval: true);
+
+        if (resumesSavedRun)
+        {
+            return;
+        }
 
         // Cycle 0 is the opening action: it deals the first hand without tearing a calendar page.
         ActionSystem.Instance.Perform(new EndCycleGA(0));
