@@ -1,0 +1,67 @@
+using System;
+using System.IO;
+using OrchardIsle.Engine.Diagnostics;
+using OrchardIsle.Game.Data.Saving;
+using OrchardIsle.Game.UI.Title;
+
+namespace OrchardIsle.Game.SceneAssembly;
+
+/// <summary>The saved run in the scene: read once as the scene is built, offered on the title
+/// with Continue, and written by the pause menu on the way out.</summary>
+public static partial class MainScene
+{
+    /// <summary>Writes the run to the scene's save slot now; false (with a notice) when it could
+    /// not be written, so the player is not taken out of a run that is not saved.</summary>
+    private static bool SaveRunNow(MainSceneParts parts, TitleTexts texts)
+    {
+        if (parts.Saves is not { } slot)
+        {
+            return true;
+        }
+
+        try
+        {
+            slot.Write(SaveGameCodec.Encode(RunSnapshot.Capture(parts)));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The run could not be saved in '{slot.Folder}': {exception.Message}");
+            parts.Notices?.Banner.Show(texts.SaveFailed(exception.Message));
+            return false;
+        }
+    }
+
+    /// <summary>With a save slot: the pause menu saves on its way out, and a scene that opens on the
+    /// title reads the slot once, offers its run with Continue and shows the notice of a save that
+    /// could not be read.</summary>
+    private static void WireSavedRun(MainSceneParts parts, MainSceneContent content)
+    {
+        if (parts.Saves is not { } slot)
+        {
+            return;
+        }
+
+        if (parts.Options is { } options)
+        {
+            options.PauseMenu.saveRun = () => SaveRunNow(parts, content.Title);
+        }
+
+        if (!content.ShowStartView || parts.StartView is not { } start)
+        {
+            return;
+        }
+
+        var load = slot.Load();
+        if (load.Notice is { } notice)
+        {
+            start.ShowNotice(notice);
+        }
+
+        if (load.Game is { } game)
+        {
+            var texts = content.Title;
+            start.OfferSavedRun(texts.SavedRun(game.cycle, game.level, game.goldLeaf), texts[TitleText.NewGameButton], () => RunSnapshot.Restore(parts, game));
+        }
+    }
+}
