@@ -25,7 +25,7 @@ public static class OptionsRig
     /// <summary>Sort order of the options, above the pause menu they open from.</summary>
     public const int OptionsSortOrder = 410;
 
-    private const float ButtonWidth = 420f;
+    private const float ButtonWidth = 500f;
     private const float ButtonHeight = 100f;
     private const float ButtonSpacing = 126f;
     private const float TitleHeight = 110f;
