@@ -145,7 +145,7 @@ public sealed class SavedRunTitleTests : IDisposable
         using var game = Game();
         var start = game.Parts.StartView!;
         Assert.False(start.continueButton!.SceneObject.ActiveInHierarchy);
-        Assert.Equal(badFile, start.noticePlate!.ActiveSelf);
+        Assert.Equal(badFile, start.noticePlate!.SceneObject.ActiveSelf);
         if (badFile)
         {
             Assert.Equal(slot.Load().Notice, start.noticeText!.Text);
@@ -163,7 +163,7 @@ public sealed class SavedRunTitleTests : IDisposable
         game.ClickAt(CenterOf(game.Parts.Options!.SaveAndQuitButton));
         Assert.True(game.Host.RunUntil(() => game.Parts.StartView!.IsOpen, 600));
         Assert.True(game.Parts.StartView!.OffersSavedRun);
-        Assert.False(game.Parts.StartView.noticePlate!.ActiveSelf);
+        Assert.False(game.Parts.StartView.noticePlate!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System;
 using System.Numerics;
-using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
@@ -36,8 +35,8 @@ public sealed class StartView : UIView
     /// <summary>The panel, which grows to make room for the saved run's line.</summary>
     public RectTransform? panel;
 
-    /// <summary>The plate above the panel that carries <see cref="ShowNotice"/>'s line.</summary>
-    public SceneObject? noticePlate;
+    /// <summary>The plate above the panel that carries <see cref="ShowNotice"/>'s text.</summary>
+    public RectTransform? noticePlate;
 
     public TextElement? noticeText;
 
@@ -85,12 +84,16 @@ public sealed class StartView : UIView
     public void ShowNotice(string text)
     {
         ArgumentNullException.ThrowIfNull(text);
-        if (noticeText is not null)
+        if (noticeText is null || noticePlate is null)
         {
-            noticeText.Text = text;
+            return;
         }
 
-        noticePlate?.SetActive(true);
+        noticeText.Text = text;
+        var padding = 2f * ViewRig.StartNoticePadding;
+        var height = noticeText.Measure(ViewRig.StartNoticeWidth - padding).Y + padding;
+        noticePlate.SizeDelta = new Vector2(ViewRig.StartNoticeWidth, height);
+        noticePlate.SceneObject.SetActive(true);
     }
 
     /// <summary>Continue: puts the saved run back and closes the view, which resumes it.</summary>

@@ -28,6 +28,10 @@ public static class ViewRig
     /// <summary>Where the start button moves, as New Game beside Continue, from the panel's bottom centre.</summary>
     public static readonly Vector2 NewGameButtonOffset = new(215f, -150f);
 
+    /// <summary>Width of the notice strip above the start screen's panel, and its margin around the text.</summary>
+    public const float StartNoticeWidth = 1260f;
+    public const float StartNoticePadding = 28f;
+
     private static readonly Vector2 StartButtonSize = new(380f, 120f);
     private static readonly Vector2 ContinueButtonOffset = new(-215f, -150f);
 
@@ -96,14 +100,16 @@ public static class ViewRig
         return controller;
     }
 
-    /// <summary>A parchment strip above the start screen's panel for a notice, hidden until one is shown.</summary>
-    private static (SceneObject Plate, TextElement Text) BuildStartNotice(SceneObject root)
+    /// <summary>A parchment strip above the start screen's panel for a notice, hidden until one is
+    /// shown; it hangs from near the top of the screen and grows down to fit its text.</summary>
+    private static (RectTransform Plate, TextElement Text) BuildStartNotice(SceneObject root)
     {
-        var plate = UIElements.Element("Notice", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f), new Vector2(1240f, 130f), active: false);
+        var plate = UIElements.Element("Notice", root.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 24f), new Vector2(StartNoticeWidth, 100f), active: false);
+        plate.Pivot = new Vector2(0.5f, 0f);
         UIElements.Plate(plate.SceneObject, SpriteNames.PanelFrame, Palette.Parchment).RaycastTarget = false;
         var text = UIElements.Stretched("Text", plate.Transform);
-        text.SizeDelta = new Vector2(-60f, -20f);
-        return (plate.SceneObject, UIElements.Label(text.SceneObject, string.Empty, 32f, Palette.Ink));
+        text.SizeDelta = new Vector2(-2f * StartNoticePadding, -2f * StartNoticePadding);
+        return (plate, UIElements.Label(text.SceneObject, string.Empty, 30f, Palette.Ink));
     }
 
     /// <summary>The question before a new game replaces the saved run: a parchment panel on a dimmed
