@@ -34,11 +34,16 @@ public static partial class MainScene
 
     /// <summary>With a save slot: the pause menu saves on its way out, and a scene that opens on the
     /// title reads the slot once, offers its run with Continue and shows the notice of a save that
-    /// could not be read.</summary>
+    /// could not be read. Without one, Save and quit to title is greyed out, as it could not save.</summary>
     private static void WireSavedRun(MainSceneParts parts, MainSceneContent content)
     {
         if (parts.Saves is not { } slot)
         {
+            if (parts.Options is { } unsaved)
+            {
+                unsaved.SaveAndQuitButton.interactable = false;
+            }
+
             return;
         }
 

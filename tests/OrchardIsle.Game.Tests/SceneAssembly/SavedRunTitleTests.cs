@@ -92,7 +92,7 @@ public sealed class SavedRunTitleTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void New_game_over_a_save_asks_first_and_No_keeps_the_title_and_the_save_until_Yes_starts_afresh(bool answerNoWithEscape)
+    public void New_game_over_a_save_asks_first_and_No_keeps_the_title_and_the_save_until_Yes_starts_afresh(bool withEscape)
     {
         Save(cycle: 7, level: 3, goldLeaf: 500f);
         var saved = File.ReadAllBytes(slot.SavePath);
@@ -100,11 +100,20 @@ public sealed class SavedRunTitleTests : IDisposable
         var start = game.Parts.StartView!;
         var confirm = start.confirmView!;
 
-        game.ClickAt(game.Parts.StartButtonScreen());
+        // Escape on the title would close it, which starts a new game: it asks just the same.
+        if (withEscape)
+        {
+            Tap(game, Key.Escape);
+        }
+        else
+        {
+            game.ClickAt(game.Parts.StartButtonScreen());
+        }
+
         game.Host.RunFor(0.3);
         Assert.True(confirm.IsOpen);
         Assert.True(start.IsOpen);
-        if (answerNoWithEscape)
+        if (withEscape)
         {
             Tap(game, Key.Escape);
         }
@@ -199,6 +208,22 @@ public sealed class SavedRunTitleTests : IDisposable
         game.ClickAt(CenterOf(game.Parts.Options.ResumeButton));
         game.Host.RunFor(0.3);
         Assert.False(game.Parts.Options.PauseMenu.IsOpen);
+    }
+
+    [Fact]
+    public void A_run_without_a_save_slot_greys_out_Save_and_quit_to_title()
+    {
+        using var game = new MainSceneFixture();
+        StartNewGame(game);
+        Tap(game, Key.Escape);
+        var button = game.Parts.Options!.SaveAndQuitButton;
+
+        game.ClickAt(CenterOf(button));
+        game.Host.RunFrames(3);
+
+        Assert.False(button.interactable);
+        Assert.False(game.Parts.IsTitleRequested);
+        Assert.True(game.Parts.Options.PauseMenu.IsOpen);
     }
 
     [Fact]
