@@ -112,6 +112,11 @@ public sealed class StartView : UIView
     /// <summary>Starts a new game; over a saved run, only once the player said yes.</summary>
     public override void Close()
     {
+        if (!IsOpen || IsClosing)
+        {
+            return;
+        }
+
         if (OffersSavedRun && !newGameConfirmed && !resumesSavedRun)
         {
             confirmView?.Open(true);
