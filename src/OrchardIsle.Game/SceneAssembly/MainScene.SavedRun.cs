@@ -1,6 +1,9 @@
 using System;
 using System.IO;
 using OrchardIsle.Engine.Diagnostics;
+using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Core;
+using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.UI.Title;
 
@@ -32,6 +35,13 @@ public static partial class MainScene
         }
     }
 
+    /// <summary>No flow under way, no harvest waiting to play out and no card held: a save now is one
+    /// of a cycle at rest.</summary>
+    private static bool IsPlayAtRest() =>
+        !ActionSystem.Instance.IsPerforming
+        && !(CropManager.TryGetInstance(out var crops) && crops.harvestQueue.Count > 0)
+        && !(CardController.TryGetInstance(out var hand) && hand.IsHoldingCard);
+
     /// <summary>With a save slot: the pause menu saves on its way out, and a scene that opens on the
     /// title reads the slot once, offers its run with Continue and shows the notice of a save that
     /// could not be read. Without one, Save and quit to title is greyed out, as it could not save.</summary>
@@ -50,6 +60,7 @@ public static partial class MainScene
         if (parts.Options is { } options)
         {
             options.PauseMenu.saveRun = () => SaveRunNow(parts, content.Title);
+            options.PauseMenu.isPlayAtRest = IsPlayAtRest;
         }
 
         if (!content.ShowStartView || parts.StartView is not { } start)

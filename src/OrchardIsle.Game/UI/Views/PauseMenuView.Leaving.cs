@@ -8,15 +8,21 @@ namespace OrchardIsle.Game.UI.Views;
 
 /// <summary>
 /// Leaving the run from the pause menu. The run is saved first, but never in the middle of a flow:
-/// when one is under way (the menu can open while a cycle turns), the game clock runs again behind
-/// the menu, which takes no more presses, until the flow has ended; then the save is written and
+/// when play is not at rest (the menu can open while a cycle turns), the game clock runs again
+/// behind the menu, which takes no more presses, until it is; then the save is written and
 /// the game goes back to the title, or ends as closing the window does. A save that cannot be
 /// written keeps the player in the menu (the scene tells why), rather than leaving an unsaved run.
 /// </summary>
 public sealed partial class PauseMenuView
 {
-    private readonly WaitUntil flowEnded = new(static () => !ActionSystem.TryGetInstance(out var actions) || !actions.IsPerforming);
+    private readonly WaitUntil atRest;
     private bool isLeaving;
+
+    public PauseMenuView() => atRest = new WaitUntil(IsPlayAtRest);
+
+    /// <summary>Whether play is at rest, so a save now is one of a cycle at rest; null waits for the
+    /// action pipeline alone.</summary>
+    public Func<bool>? isPlayAtRest;
 
     /// <summary>Writes the run to its save, false when it could not; null in a scene that saves nothing.</summary>
     public Func<bool>? saveRun;
@@ -45,9 +51,9 @@ public sealed partial class PauseMenuView
             canvas.ReceivesPointer = false;
         }
 
-        if (ActionSystem.TryGetInstance(out var actions) && actions.IsPerforming)
+        if (!IsPlayAtRest())
         {
-            StartRoutine(LeaveOnceFlowEnded(toTitle));
+            StartRoutine(LeaveOnceAtRest(toTitle));
         }
         else
         {
@@ -55,16 +61,19 @@ public sealed partial class PauseMenuView
         }
     }
 
-    private IEnumerator LeaveOnceFlowEnded(bool toTitle)
+    private IEnumerator LeaveOnceAtRest(bool toTitle)
     {
         if (GameSpeed.TryGetInstance(out var speed))
         {
             speed.Resume();
         }
 
-        yield return flowEnded;
+        yield return atRest;
         SaveAndGo(toTitle);
     }
+
+    private bool IsPlayAtRest() =>
+        isPlayAtRest is { } atRestNow ? atRestNow() : !ActionSystem.TryGetInstance(out var actions) || !actions.IsPerforming;
 
     private void SaveAndGo(bool toTitle)
     {
