@@ -15,9 +15,6 @@ internal readonly record struct SaveFileRead(
     /// <summary>True when the file is not there at all.</summary>
     public bool IsMissing => Game is null && Fault == SaveFileFault.None && OpenProblem is null;
 
-    /// <summary>True when the file is there but gave no run.</summary>
-    public bool Failed => Fault != SaveFileFault.None || OpenProblem is not null;
-
     public static SaveFileRead Loaded(SaveGame game) => new(game, SaveFileFault.None, game.version, null);
 
     public static SaveFileRead Unreadable(SaveFileFault fault, int version) => new(null, fault, version, null);

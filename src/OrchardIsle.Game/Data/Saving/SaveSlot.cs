@@ -122,7 +122,8 @@ public sealed partial class SaveSlot
         ReportWriteProblem();
     }
 
-    private static FileStream CreateTemporaryFile(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+    /// <summary>Opens the temporary file for a write, replacing one left over.</summary>
+    internal static FileStream CreateTemporaryFile(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
 
     /// <summary>The worker: writes the newest bytes, again while newer ones came meanwhile.</summary>
     private void WriteQueued()

@@ -24,7 +24,7 @@ internal sealed class SaveFolder : IDisposable
 
     /// <summary>A slot on the folder; <paramref name="openTemporaryFile"/> replaces the real file.</summary>
     public SaveSlot Slot(Func<string, FileStream>? openTemporaryFile = null, TaskScheduler? writeScheduler = null) =>
-        new(Path, Notices, writeScheduler ?? TaskScheduler.Default, openTemporaryFile ?? (path => new FileStream(path, FileMode.Create)), new FixedTime(Now));
+        new(Path, Notices, writeScheduler ?? TaskScheduler.Default, openTemporaryFile ?? SaveSlot.CreateTemporaryFile, new FixedTime(Now));
 
     public static byte[] Encode(int cycle) => SaveGameCodec.Encode(new SaveGame { cycle = cycle, level = 2, goldLeaf = cycle * 10.5f });
 

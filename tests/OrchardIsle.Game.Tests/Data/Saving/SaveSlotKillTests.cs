@@ -1,6 +1,7 @@
 using System;
 using System.Diagnostics;
 using System.IO;
+using OrchardIsle.Game.Data.Saving;
 using Xunit;
 
 namespace OrchardIsle.Game.Tests.Data.Saving;
@@ -26,7 +27,7 @@ public sealed class SaveSlotKillTests
             Assert.Null(load.Notice);
             Assert.NotNull(load.Game);
             Assert.True(load.Game.cycle > lastCycle, $"Kill {kill}: cycle {load.Game.cycle} loaded after cycle {lastCycle}.");
-            Assert.False(File.Exists(folder.File(Game.Data.Saving.SaveSlot.TemporaryFileName)));
+            Assert.False(File.Exists(folder.File(SaveSlot.TemporaryFileName)));
             lastCycle = load.Game.cycle;
         }
     }

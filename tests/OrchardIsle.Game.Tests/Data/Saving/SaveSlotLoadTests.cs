@@ -2,6 +2,7 @@ using System;
 using System.IO;
 using System.Linq;
 using System.Text;
+using OrchardIsle.Game.Data.Saving;
 using Xunit;
 
 namespace OrchardIsle.Game.Tests.Data.Saving;
@@ -117,12 +118,12 @@ public sealed class SaveSlotLoadTests
     {
         using var folder = new SaveFolder();
         File.WriteAllBytes(folder.SavePath, SaveFolder.Encode(cycle: 4));
-        File.WriteAllBytes(folder.File(Game.Data.Saving.SaveSlot.TemporaryFileName), SaveFolder.Encode(cycle: 5)[..10]);
+        File.WriteAllBytes(folder.File(SaveSlot.TemporaryFileName), SaveFolder.Encode(cycle: 5)[..10]);
 
         var load = folder.Slot().Load();
 
         Assert.Equal((4, (string?)null), (load.Game?.cycle, load.Notice));
-        Assert.Equal([Game.Data.Saving.SaveSlot.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+        Assert.Equal([SaveSlot.FileName], Directory.GetFiles(folder.Path).Select(Path.GetFileName));
     }
 
     private static byte[] Spoilt(string save)

@@ -1,4 +1,5 @@
 using System.IO;
+using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
 
@@ -49,13 +50,13 @@ public sealed class SaveSlotWriteTests
         using var folder = new SaveFolder();
         var worker = new HeldTaskScheduler();
         var opened = 0;
-        var slot = folder.Slot(path => { opened++; return new FileStream(path, FileMode.Create); }, worker);
+        var slot = folder.Slot(path => { opened++; return SaveSlot.CreateTemporaryFile(path); }, worker);
 
         slot.WriteInBackground(SaveFolder.Encode(cycle: 1));
         slot.WriteInBackground(SaveFolder.Encode(cycle: 2));
         slot.WriteInBackground(SaveFolder.Encode(cycle: 3));
 
-        Assert.Equal((0, 1, false), (opened, worker.HeldCount, Directory.Exists(folder.SavePath) || File.Exists(folder.SavePath)));
+        Assert.Equal((0, 1, false), (opened, worker.HeldCount, File.Exists(folder.SavePath)));
         worker.RunAll();
         slot.Flush();
         Assert.Equal(1, opened);
