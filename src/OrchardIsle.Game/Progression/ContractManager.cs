@@ -53,6 +53,15 @@ public sealed class ContractManager : Singleton<ContractManager>
         OnTrackedContractChanged?.Invoke();
     }
 
+    /// <summary>Puts back which contract a saved run followed and which it dealt last, and tells
+    /// the HUD.</summary>
+    public void RestoreFollowed(Contract? tracked, Contract? lastDealt)
+    {
+        trackedContract = tracked;
+        currentContract = lastDealt;
+        OnTrackedContractChanged?.Invoke();
+    }
+
     /// <summary>Deals a new open contract, remembered as <see cref="currentContract"/>.</summary>
     public Contract GenerateContract()
     {
