@@ -32,9 +32,10 @@ public static partial class RunSnapshot
         game.conversationsShown.AddRange(userData.shownConversations);
         if (parts.Journal?.ObjectiveManager is { } objectives)
         {
+            // A tracker counts only once the journal has shown it; the save takes what is met by now.
             foreach (var tracker in objectives.trackers)
             {
-                game.objectivesMet.Add(tracker.hasCompleted);
+                game.objectivesMet.Add(tracker.hasCompleted || tracker.CurrentValue >= tracker.data.target);
             }
         }
 

@@ -1,3 +1,7 @@
+using System.Collections.Generic;
+using OrchardIsle.Game.Cards;
+using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.Tests.Fixtures;
@@ -28,6 +32,68 @@ public sealed class RunSnapshotTests
         Resume(loaded, saved);
 
         SaveComparison.AssertSame(saved, RunSnapshot.Capture(loaded.Parts));
+    }
+
+    [Fact]
+    public void A_loaded_run_plays_its_next_three_cycles_as_the_run_it_was_saved_from()
+    {
+        SaveGame saved;
+        SaveGame goneOn;
+        using (var played = new MainSceneFixture(Seed))
+        {
+            PlayWithBot(played, cycles: 6);
+            saved = Decoded(SaveGameCodec.Encode(RunSnapshot.Capture(played.Parts)));
+            PlayCycles(played, 3);
+            goneOn = RunSnapshot.Capture(played.Parts);
+        }
+
+        using var loaded = new MainSceneFixture(Seed + 1);
+        Resume(loaded, saved);
+        PlayCycles(loaded, 3);
+
+        Assert.Equal(saved.cycle + 3, goneOn.cycle);
+        SaveComparison.AssertSame(goneOn, RunSnapshot.Capture(loaded.Parts));
+    }
+
+    /// <summary>Each cycle: harvests what is ready, plants the first crop card of the hand, ends the cycle.</summary>
+    private static void PlayCycles(MainSceneFixture game, int cycles)
+    {
+        for (var c = 0; c < cycles; c++)
+        {
+            var ready = new List<Crop>();
+            foreach (var crop in CropManager.Instance.cropList)
+            {
+                if (crop.currentState == CropState.ReadyToHarvest)
+                {
+                    ready.Add(crop);
+                }
+            }
+
+            foreach (var crop in ready)
+            {
+                if (!crop.IsDestroyed)
+                {
+                    game.HoldOn(crop.Transform.Position);
+                }
+            }
+
+            game.Host.RunFor(2.0);
+            game.Settle();
+            foreach (var card in CardController.Instance.cards)
+            {
+                if (card is CropCard)
+                {
+                    game.DragCardTo(card, game.FreeTileInView());
+                    break;
+                }
+            }
+
+            game.Host.RunFor(1.0);
+            game.Settle();
+            game.ClickAt(game.Parts.EndCycleButtonScreen()!.Value);
+            game.Host.RunFor(2.0);
+            game.Settle();
+        }
     }
 
     internal static void PlayWithBot(MainSceneFixture game, int cycles)
