@@ -55,6 +55,32 @@ public sealed class RunSnapshotTests
         SaveComparison.AssertSame(goneOn, RunSnapshot.Capture(loaded.Parts));
     }
 
+    [Fact]
+    public void A_save_naming_a_crop_kind_and_an_item_the_game_no_longer_has_loads_the_rest_with_a_warning()
+    {
+        SaveGame saved;
+        using (var played = new MainSceneFixture(Seed))
+        {
+            PlayWithBot(played, cycles: 6);
+            saved = Decoded(SaveGameCodec.Encode(RunSnapshot.Capture(played.Parts)));
+        }
+
+        Assert.True(saved.island.crops.Count >= 2, "The bot planted too little to leave one crop out.");
+        var expected = Decoded(SaveGameCodec.Encode(saved));
+        saved.island.crops[0].kind = "Starfruit";
+        saved.inventory.Insert(0, new SavedItem { id = "no-such-item", slot = 40 });
+        expected.island.crops.RemoveAt(0);
+
+        using var log = new LogCapture();
+        using var loaded = new MainSceneFixture(Seed + 1);
+        Resume(loaded, saved);
+
+        Assert.Contains(log.Lines, static line => line.Contains("Starfruit", System.StringComparison.Ordinal));
+        Assert.Contains(log.Lines, static line => line.Contains("no-such-item", System.StringComparison.Ordinal));
+        Assert.Empty(log.Errors);
+        SaveComparison.AssertSame(expected, RunSnapshot.Capture(loaded.Parts));
+    }
+
     /// <summary>Each cycle: harvests what is ready, plants the first crop card of the hand, ends the cycle.</summary>
     private static void PlayCycles(MainSceneFixture game, int cycles)
     {
