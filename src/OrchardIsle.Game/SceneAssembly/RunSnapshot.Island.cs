@@ -88,7 +88,7 @@ public static partial class RunSnapshot
         RestoreStanding(grid, island);
         foreach (var saved in island.tiles ?? [])
         {
-            if (saved?.cell is null || !grid.grid.TryGetValue(saved.cell.Coordinate, out var tile))
+            if (saved?.cell is null || !grid.grid.TryGetValue(saved.cell.ToCoordinate(), out var tile))
             {
                 continue;
             }
@@ -117,7 +117,7 @@ public static partial class RunSnapshot
         {
             if (saved?.cell is not null)
             {
-                health[saved.cell.Coordinate] = saved.health;
+                health[saved.cell.ToCoordinate()] = saved.health;
             }
         }
 
@@ -126,7 +126,7 @@ public static partial class RunSnapshot
         {
             if (cell is not null)
             {
-                finds.Add(cell.Coordinate);
+                finds.Add(cell.ToCoordinate());
             }
         }
 
@@ -166,7 +166,7 @@ public static partial class RunSnapshot
             return;
         }
 
-        if (saved.cell is null || !grid.grid.TryGetValue(saved.cell.Coordinate, out var tile))
+        if (saved.cell is null || !grid.grid.TryGetValue(saved.cell.ToCoordinate(), out var tile))
         {
             Log.Warning($"The saved run has a {kind} crop on a cell the island no longer has; it is left out.");
             return;

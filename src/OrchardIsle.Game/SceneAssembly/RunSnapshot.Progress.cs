@@ -133,7 +133,7 @@ public static partial class RunSnapshot
                 continue;
             }
 
-            if (grid.grid.TryGetValue(cell.Coordinate, out var tile) && shown.PlaceSaved(tile))
+            if (grid.grid.TryGetValue(cell.ToCoordinate(), out var tile) && shown.PlaceSaved(tile))
             {
                 userData.SetInventoryItemPlacement(item.id, tile.coord);
             }

@@ -9,7 +9,7 @@ public sealed class SavedCell
     public int y;
     public int z;
 
-    public CellCoordinate Coordinate => new(x, y, z);
+    public CellCoordinate ToCoordinate() => new(x, y, z);
 
     public static SavedCell Of(CellCoordinate cell) => new() { x = cell.X, y = cell.Y, z = cell.Z };
 }

@@ -19,13 +19,18 @@ public sealed class RunSnapshotTests
         SaveGame saved;
         using (var played = new MainSceneFixture(Seed, guidance: true))
         {
-            PlayWithBot(played, cycles: 8);
+            PlayWithBot(played, cycles: 20);
+            PlantFirstCropCard(played);
             saved = Decoded(SaveGameCodec.Encode(RunSnapshot.Capture(played.Parts)));
         }
 
-        Assert.NotEmpty(saved.island.crops);
+        // The run has grown and growing crops, a decoration out, a contract followed and techniques known.
+        Assert.Contains(saved.island.crops, static crop => crop.ready);
+        Assert.Contains(saved.island.crops, static crop => !crop.ready);
+        Assert.Contains(saved.inventory, static item => item.placedAt is not null);
+        Assert.NotEqual(-1, saved.trackedContract);
+        Assert.NotEmpty(saved.player.techniques);
         Assert.NotEmpty(saved.hand.cards);
-        Assert.NotEmpty(saved.contracts);
 
         // Another seed: what the loaded run draws next comes from the save, not from the start.
         using var loaded = new MainSceneFixture(Seed + 1, guidance: true);
@@ -41,7 +46,7 @@ public sealed class RunSnapshotTests
         SaveGame goneOn;
         using (var played = new MainSceneFixture(Seed))
         {
-            PlayWithBot(played, cycles: 6);
+            PlayWithBot(played, cycles: 10);
             saved = Decoded(SaveGameCodec.Encode(RunSnapshot.Capture(played.Parts)));
             PlayCycles(played, 3);
             goneOn = RunSnapshot.Capture(played.Parts);
@@ -105,21 +110,26 @@ public sealed class RunSnapshotTests
 
             game.Host.RunFor(2.0);
             game.Settle();
-            foreach (var card in CardController.Instance.cards)
-            {
-                if (card is CropCard)
-                {
-                    game.DragCardTo(card, game.FreeTileInView());
-                    break;
-                }
-            }
-
-            game.Host.RunFor(1.0);
-            game.Settle();
+            PlantFirstCropCard(game);
             game.ClickAt(game.Parts.EndCycleButtonScreen()!.Value);
             game.Host.RunFor(2.0);
             game.Settle();
         }
+    }
+
+    private static void PlantFirstCropCard(MainSceneFixture game)
+    {
+        foreach (var card in CardController.Instance.cards)
+        {
+            if (card is CropCard)
+            {
+                game.DragCardTo(card, game.FreeTileInView());
+                break;
+            }
+        }
+
+        game.Host.RunFor(1.0);
+        game.Settle();
     }
 
     internal static void PlayWithBot(MainSceneFixture game, int cycles)
