@@ -27,6 +27,7 @@ public static partial class RunSnapshot
                 soilQuality = tile.soilQuality,
                 bonusSoilQuality = tile.bonusSoilQuality,
                 cropSoilModifier = tile.cropSoilModifier,
+                decor = grid.decorTilemap is { } decor && decor.HasTile(tile.coord),
             });
             if (!tile.IsRootTile || tile.currentObject is not { IsDestroyed: false } standing)
             {
@@ -97,6 +98,10 @@ public static partial class RunSnapshot
             tile.soilQuality = saved.soilQuality;
             tile.bonusSoilQuality = saved.bonusSoilQuality;
             tile.cropSoilModifier = saved.cropSoilModifier;
+            if (!saved.decor && grid.decorTilemap is { } decor && decor.HasTile(tile.coord))
+            {
+                decor.SetTile(tile.coord, null);
+            }
         }
 
         foreach (var saved in island.crops ?? [])
