@@ -118,5 +118,18 @@ public static partial class RunSnapshot
         ContractManager.deals = Resumed(randoms.deals);
     }
 
-    private static RandomStream Resumed(SavedRandom? saved) => saved is null ? new RandomStream() : RandomStream.Resume(saved.seed, saved.draws);
+    /// <summary>Far more samples than any run draws (a dozen or so a cycle): a save asking for more
+    /// is damaged, and replaying them would hold the load up for minutes.</summary>
+    private const long MostDrawsReplayed = 10_000_000;
+
+    private static RandomStream Resumed(SavedRandom? saved)
+    {
+        if (saved is null || saved.draws > MostDrawsReplayed)
+        {
+            Log.Warning("The saved run's random state is missing or damaged; play goes on with a new one.");
+            return new RandomStream();
+        }
+
+        return RandomStream.Resume(saved.seed, saved.draws);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
+using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.SceneAssembly;
@@ -84,6 +85,25 @@ public sealed class RunSnapshotTests
         Assert.Contains(log.Lines, static line => line.Contains("no-such-item", System.StringComparison.Ordinal));
         Assert.Empty(log.Errors);
         SaveComparison.AssertSame(expected, RunSnapshot.Capture(loaded.Parts));
+    }
+
+    [Fact]
+    public void A_save_whose_random_state_asks_for_endless_replay_loads_at_once_with_a_new_random_state()
+    {
+        SaveGame saved;
+        using (var played = new MainSceneFixture(Seed))
+        {
+            PlayWithBot(played, cycles: 2);
+            saved = RunSnapshot.Capture(played.Parts);
+        }
+
+        saved.randoms.play.draws = long.MaxValue;
+        using var log = new LogCapture();
+        using var loaded = new MainSceneFixture(Seed);
+        Resume(loaded, saved);
+
+        Assert.Contains(log.Lines, static line => line.Contains("random state", System.StringComparison.Ordinal));
+        Assert.Equal(saved.cycle, CycleSystem.Instance.currentCycle);
     }
 
     /// <summary>Each cycle: harvests what is ready, plants the first crop card of the hand, ends the cycle.</summary>
