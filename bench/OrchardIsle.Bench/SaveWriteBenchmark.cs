@@ -1,49 +1,31 @@
 using System;
-using System.IO;
 using BenchmarkDotNet.Attributes;
 using OrchardIsle.Game.Data.Saving;
+using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle.Bench;
 
 /// <summary>
-/// Writing a 500 KB save into a temporary folder. <c>Write</c> is the whole crash-safe write as
-/// the worker does it (temporary file, flush to disk, the save before kept as the backup, rename),
-/// waited for; <c>WriteInBackground</c> is what the main thread pays to hand the bytes over, the
-/// write going on meanwhile on the worker. Budget: the main thread held at most 0.01 ms.
+/// Saving a run of 40 cycles as the autosave does on the main thread: the snapshot of the whole
+/// scene and its bytes (the disk is written on a worker). Budget: under 20 ms. Setup prints the
+/// size of the file, whose budget is 1 MB.
 /// </summary>
 [MemoryDiagnoser]
 public class SaveWriteBenchmark
 {
-    private const int SaveBytes = 500 * 1024;
-
-    private readonly string folder = Path.Combine(Path.GetTempPath(), "orchardisle-bench-" + Guid.NewGuid().ToString("N"));
-    private SaveSlot slot = null!;
-    private byte[] save = null!;
+    private FortyCycleRun run = null!;
 
     [GlobalSetup]
-    public void CreateSlot()
+    public void Setup()
     {
-        slot = new SaveSlot(folder);
-        var run = SaveGameCodec.Encode(new SaveGame { cycle = 40, level = 9, goldLeaf = 123456f });
-
-        // White space after the opening brace makes a save of the size of a long run's.
-        save = new byte[SaveBytes];
-        save[0] = run[0];
-        save.AsSpan(1, SaveBytes - run.Length).Fill((byte)' ');
-        run.AsSpan(1).CopyTo(save.AsSpan(SaveBytes - run.Length + 1));
-        slot.Write(save);
+        run = new FortyCycleRun();
+        run.Play();
+        Console.WriteLine($"// Save of a {FortyCycleRun.Cycles}-cycle run: {CaptureAndEncode().Length:N0} bytes");
     }
 
     [GlobalCleanup]
-    public void RemoveSlot()
-    {
-        slot.Flush();
-        Directory.Delete(folder, recursive: true);
-    }
+    public void Cleanup() => run.Dispose();
 
     [Benchmark]
-    public void Write() => slot.Write(save);
-
-    [Benchmark]
-    public void WriteInBackground() => slot.WriteInBackground(save);
+    public byte[] CaptureAndEncode() => SaveGameCodec.Encode(RunSnapshot.Capture(run.Parts));
 }
