@@ -87,7 +87,7 @@ internal static class GameScene
 
     private static MainSceneParts BuildScene(DesktopHost host, LaunchOptions options, bool showStartView, Task<PreparedAtlas> art)
     {
-        var saves = options.KeepsSave ? new SaveSlot(UserDataFolder.Current.Saves) : null;
+        var saves = options.KeepsSave ? new SaveSlot(UserDataFolder.Current.Saves, options.Scene.SaveNotices) : null;
         var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = showStartView, Art = art, Saves = saves });
         if (parts.Notices is { } notices)
         {

@@ -1,10 +1,3 @@
-using System;
-using System.IO;
-using OrchardIsle.Engine.Diagnostics;
-using OrchardIsle.Game.Cards;
-using OrchardIsle.Game.Core;
-using OrchardIsle.Game.Crops;
-using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.UI.Title;
 
 namespace OrchardIsle.Game.SceneAssembly;
@@ -17,30 +10,21 @@ public static partial class MainScene
     /// not be written, so the player is not taken out of a run that is not saved.</summary>
     private static bool SaveRunNow(MainSceneParts parts, TitleTexts texts)
     {
-        if (parts.Saves is not { } slot)
+        if (parts.Autosave is not { } autosave || parts.Saves is not { } slot)
         {
             return true;
         }
 
-        try
+        // A write that failed is logged and leaves the last save that worked; the player stays.
+        autosave.SaveNow();
+        if (slot.WriteProblem is not { } problem)
         {
-            slot.Write(SaveGameCodec.Encode(RunSnapshot.Capture(parts)));
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning($"The run could not be saved in '{slot.Folder}': {exception.Message}");
-            parts.Notices?.Banner.Show(texts.SaveFailed(exception.Message));
-            return false;
-        }
+
+        parts.Notices?.Banner.Show(texts.SaveFailed(problem));
+        return false;
     }
-
-    /// <summary>No flow under way, no harvest waiting to play out and no card held: a save now is one
-    /// of a cycle at rest.</summary>
-    private static bool IsPlayAtRest() =>
-        !ActionSystem.Instance.IsPerforming
-        && !(CropManager.TryGetInstance(out var crops) && crops.harvestQueue.Count > 0)
-        && !(CardController.TryGetInstance(out var hand) && hand.IsHoldingCard);
 
     /// <summary>With a save slot: the pause menu saves on its way out, and a scene that opens on the
     /// title reads the slot once, offers its run with Continue and shows the notice of a save that
@@ -60,7 +44,7 @@ public static partial class MainScene
         if (parts.Options is { } options)
         {
             options.PauseMenu.saveRun = () => SaveRunNow(parts, content.Title);
-            options.PauseMenu.isPlayAtRest = IsPlayAtRest;
+            options.PauseMenu.isPlayAtRest = RunAutosave.IsPlayAtRest;
         }
 
         if (!content.ShowStartView || parts.StartView is not { } start)

@@ -12,6 +12,7 @@ using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Data;
+using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
@@ -78,8 +79,20 @@ public static partial class MainScene
         CropIndicatorRig.Build(scene);
 
         var parts = BuildInterface(scene, content, events, island, camera, input);
+        if (content.Saves is { } saves)
+        {
+            parts = parts with { Autosave = AttachAutosave(scene, parts, saves) };
+        }
+
         WireSavedRun(parts, content);
         return parts;
+    }
+
+    private static RunAutosave AttachAutosave(Scene scene, MainSceneParts parts, SaveSlot saves)
+    {
+        var autosave = scene.CreateObject("Autosave").AddComponent<RunAutosave>();
+        autosave.Begin(parts, saves);
+        return autosave;
     }
 
     private static void UploadArt(Scene scene, MainSceneContent content)

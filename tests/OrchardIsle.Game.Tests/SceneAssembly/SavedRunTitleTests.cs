@@ -21,7 +21,7 @@ public sealed class SavedRunTitleTests : IDisposable
     private readonly TemporaryPreferences preferences = new();
     private readonly SaveSlot slot;
 
-    public SavedRunTitleTests() => slot = new SaveSlot(Path.Combine(preferences.Folder, "saves"));
+    public SavedRunTitleTests() => slot = new SaveSlot(Path.Combine(preferences.Folder, "saves"), MainSceneFixture.Shipped.SaveNotices);
 
     public void Dispose() => preferences.Dispose();
 
@@ -39,7 +39,7 @@ public sealed class SavedRunTitleTests : IDisposable
         game.ClickAt(CenterOf(game.Parts.Options!.SaveAndQuitButton));
         Assert.Same(firstScene, game.Host.Scene);
         Assert.True(ActionSystem.Instance.IsPerforming);
-        Assert.False(slot.HasSave);
+        Assert.False(SaveSlotHolds(cycle: 2, goldLeaf: 1234f));
         Assert.True(game.Host.RunUntil(() => game.Host.Scene != firstScene, 600), "The title did not come back.");
 
         Assert.True(firstScene.IsUnloaded);
@@ -56,31 +56,37 @@ public sealed class SavedRunTitleTests : IDisposable
     }
 
     [Fact]
-    public void Continue_resumes_the_saved_run_without_dealing_a_new_hand_and_play_goes_on_from_there()
+    public void Continue_resumes_the_saved_run_with_its_hand_instead_of_dealing_a_new_one_and_play_goes_on_from_there()
     {
-        Save(cycle: 7, level: 3, goldLeaf: 500f);
         using var game = Game();
+        StartNewGame(game);
+        game.ClickAt(game.Parts.EndCycleButtonScreen()!.Value);
+        game.Settle();
+        game.UserData.GoldLeaf = 500f;
+        var hand = HandNow();
+        Tap(game, Key.Escape);
+        game.ClickAt(CenterOf(game.Parts.Options!.SaveAndQuitButton));
+        Assert.True(game.Host.RunUntil(() => game.Parts.StartView!.IsOpen, 600), "The title did not come back.");
+
         var draws = 0;
         Action<DrawCardsGA> counted = _ => draws++;
         ActionSystem.SubscribeReaction(counted, ReactionTiming.Post);
         try
         {
             var start = game.Parts.StartView!;
-            Assert.Contains("Cycle 7", start.savedRunText!.Text, StringComparison.Ordinal);
-            Assert.Contains("Level 3", start.savedRunText.Text, StringComparison.Ordinal);
-
             game.ClickAt(CenterOf(start.continueButton!));
             game.Host.RunFor(2.0);
 
             Assert.False(start.IsOpen);
             Assert.False(start.confirmView!.IsOpen);
-            Assert.Equal(7, CycleSystem.Instance.currentCycle);
+            Assert.Equal(2, CycleSystem.Instance.currentCycle);
             Assert.Equal(500f, game.UserData.GoldLeaf);
+            Assert.Equal(hand, HandNow());
             Assert.Equal(0, draws);
 
             game.ClickAt(game.Parts.EndCycleButtonScreen()!.Value);
             game.Settle();
-            Assert.Equal(8, CycleSystem.Instance.currentCycle);
+            Assert.Equal(3, CycleSystem.Instance.currentCycle);
             Assert.Equal(1, draws);
         }
         finally
@@ -157,7 +163,8 @@ public sealed class SavedRunTitleTests : IDisposable
         Assert.Equal(badFile, start.noticePlate!.SceneObject.ActiveSelf);
         if (badFile)
         {
-            Assert.Equal(slot.Load().Notice, start.noticeText!.Text);
+            Assert.NotEqual(string.Empty, start.noticeText!.Text.Trim());
+            Assert.Single(Directory.GetFiles(slot.Folder, "run.unreadable-*"));
         }
 
         game.ClickAt(game.Parts.StartButtonScreen());
@@ -194,7 +201,8 @@ public sealed class SavedRunTitleTests : IDisposable
     {
         using var game = Game();
         StartNewGame(game);
-        Directory.CreateDirectory(preferences.Folder);
+        slot.Flush();
+        Directory.Delete(slot.Folder, recursive: true);
         File.WriteAllText(slot.Folder, "a file where the saves folder should be");
 
         Tap(game, Key.Escape);
@@ -245,6 +253,17 @@ public sealed class SavedRunTitleTests : IDisposable
 
     private bool SaveSlotHolds(int cycle, float goldLeaf) =>
         slot.Load().Game is { } saved && saved.cycle == cycle && saved.goldLeaf == goldLeaf;
+
+    private static string HandNow()
+    {
+        var cards = new System.Collections.Generic.List<string>();
+        foreach (var card in CardController.Instance.cards)
+        {
+            cards.Add(card.cardID.ToString());
+        }
+
+        return string.Join(",", cards);
+    }
 
     private static void StartNewGame(MainSceneFixture game)
     {
