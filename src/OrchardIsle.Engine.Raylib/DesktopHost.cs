@@ -42,6 +42,12 @@ public sealed class DesktopHost : IDisposable
     private bool unloading;
     private double lastFrameTime;
     private readonly FramePacer pacer;
+
+    // Asking for the monitor and its rate goes to the display server and costs about half a
+    // millisecond on a busy one, so the rate is asked again only every this many frames.
+    private const int RefreshRateCheckFrames = 60;
+    private int refreshRate;
+    private int framesUntilRefreshRateCheck;
     private SimulatedInput? simulatedInput;
     private int windowedWidth;
     private int windowedHeight;
@@ -408,8 +414,13 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            var refresh = RaylibApi.GetMonitorRefreshRate(RaylibApi.GetCurrentMonitor());
-            target = refresh > 0 ? refresh : 60;
+            if (--framesUntilRefreshRateCheck <= 0)
+            {
+                framesUntilRefreshRateCheck = RefreshRateCheckFrames;
+                refreshRate = RaylibApi.GetMonitorRefreshRate(RaylibApi.GetCurrentMonitor());
+            }
+
+            target = refreshRate > 0 ? refreshRate : 60;
         }
 
         return target;
