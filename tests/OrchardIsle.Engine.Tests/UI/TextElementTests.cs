@@ -51,18 +51,18 @@ public class TextElementTests
     [InlineData("screen")]
     public void A_text_changed_after_it_was_drawn_draws_as_one_made_with_the_new_settings(string change)
     {
-        const string Shown = "Gain <color=#DDFE7E><size=40>12</size></color> <b>leaves</b>";
+        const string shown = "Gain <color=#DDFE7E><size=40>12</size></color> <b>leaves</b>";
         using var drawn = new UITestScene();
-        var text = Text(drawn, Shown);
+        var text = Text(drawn, shown);
         drawn.Draw();
         drawn.Draw();
         // The same text drawn once in a scene of its own, then replaced by a new one: its glyph
         // pages fill in the same order, but the new text has nothing kept from before.
         using var fresh = new UITestScene();
-        var first = Text(fresh, Shown);
+        var first = Text(fresh, shown);
         fresh.Draw();
         first.SceneObject.DestroyImmediate();
-        var made = Text(fresh, Shown);
+        var made = Text(fresh, shown);
 
         Change(drawn, text, change);
         Change(fresh, made, change);
