@@ -57,14 +57,23 @@ internal static class FramePacing
             GlyphWarmup.Prepare(host.Scene);
 
             var frames = new double[(int)(seconds * 70) + 100];
+            var timings = new FrameTimings[frames.Length];
+            var collected = new bool[frames.Length];
             var count = 0;
             var clock = Stopwatch.StartNew();
             var last = 0d;
             var firstSecondFrames = -1;
+            var collections = GC.CollectionCount(0);
+            var pausedBefore = GC.GetTotalPauseDuration();
+            var collectionsBefore = (GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2));
             while (clock.Elapsed.TotalSeconds < seconds && count < frames.Length && !host.CloseRequested)
             {
                 host.RunFrame();
                 var now = clock.Elapsed.TotalMilliseconds;
+                var collectionsNow = GC.CollectionCount(0);
+                collected[count] = collectionsNow != collections;
+                collections = collectionsNow;
+                timings[count] = host.LastFrameTimings;
                 frames[count++] = now - last;
                 last = now;
                 if (firstSecondFrames < 0 && now >= 1000d)
@@ -85,6 +94,10 @@ internal static class FramePacing
             Console.WriteLine($"  all frames:             {all}");
             Console.WriteLine($"  after the first second: {settled}; {over} over 33 ms");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  budget: p99 at most 17.5 ms, none over 33 ms after the first second: {(settled.P99 <= 17.5 && over == 0 ? "met" : "not met")}"));
+            ReportLongFrames(frames.AsSpan(0, count), timings, collected, Math.Max(firstSecondFrames, 0));
+            Console.WriteLine(string.Create(
+                CultureInfo.InvariantCulture,
+                $"  collections: {GC.CollectionCount(0) - collectionsBefore.Item1} (gen 1: {GC.CollectionCount(1) - collectionsBefore.Item2}, gen 2: {GC.CollectionCount(2) - collectionsBefore.Item3}), paused {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:F1} ms in all"));
             var glyphs = GlyphAtlas.For(host.Graphics);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  glyph pages: {glyphs.PageCount}, {glyphs.UploadCount} uploads of {glyphs.UploadedBytes / 1024d:F0} KiB in all"));
             using (var process = Process.GetCurrentProcess())
@@ -97,6 +110,43 @@ internal static class FramePacing
             Directory.Delete(art, recursive: true);
             return settled.P99 <= 17.5 && over == 0 ? 0 : 1;
         }
+    }
+
+    // Where the time of the frames over 20 ms went, on average, so a long frame can be told apart:
+    // waiting (the pacer woke late), the scene's update, the pipeline, the replay or presenting.
+    private static void ReportLongFrames(ReadOnlySpan<double> frames, FrameTimings[] timings, bool[] collected, int from)
+    {
+        const double longFrame = 20d;
+        var count = 0;
+        var withCollection = 0;
+        double wait = 0d, update = 0d, list = 0d, replay = 0d, present = 0d, worstUpdate = 0d;
+        for (var i = from; i < frames.Length; i++)
+        {
+            if (frames[i] <= longFrame)
+            {
+                continue;
+            }
+
+            var timing = timings[i];
+            count++;
+            withCollection += collected[i] ? 1 : 0;
+            wait += timing.Wait;
+            update += timing.Update;
+            list += timing.DrawList;
+            replay += timing.Replay;
+            present += timing.Present;
+            worstUpdate = Math.Max(worstUpdate, timing.Update);
+        }
+
+        if (count == 0)
+        {
+            Console.WriteLine("  no frame over 20 ms after the first second");
+            return;
+        }
+
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"  {count} frames over 20 ms after the first second ({withCollection} with a collection), on average: wait {wait / count:F2} ms, update {update / count:F2} ms (worst {worstUpdate:F2}), pipeline {list / count:F2} ms, replay {replay / count:F2} ms, present {present / count:F2} ms"));
     }
 
     private sealed class QuietLog : ILogSink

@@ -26,7 +26,8 @@ internal static class InterleavedPlatformFrames
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{scene.QuadCount:N0} quads in a 1280x720 window with 4x multisampling; {Blocks} blocks of {BlockFrames} frames a side, taking turns"));
         var withinBudget = Measure(scene, withoutFill: false, replayOnly: false, budget: 1.1) & Measure(scene, withoutFill: true, replayOnly: false, budget: 1.15);
         Measure(scene, withoutFill: true, replayOnly: true, budget: 1.15);
-        MeasurePipeline(scene);
+        MeasurePipeline(scene, turning: false);
+        MeasurePipeline(scene, turning: true);
         return withinBudget ? 0 : 1;
     }
 
@@ -42,19 +43,26 @@ internal static class InterleavedPlatformFrames
         }
     }
 
-    // What of the engine's frame is its own work, drawing nothing: the walk, culling, sorting, layout and list.
-    private static void MeasurePipeline(PlatformScene scene)
+    // What of the engine's frame is its own work, drawing nothing: the walk, culling, sorting, layout
+    // and list. The picture stands still in the frames measured above, so the pipeline keeps most of
+    // its work from the frame before; with one sprite in ten turning, it works those out again.
+    private static void MeasurePipeline(PlatformScene scene, bool turning)
     {
         var times = new double[Blocks * BlockFrames];
         var clock = new Stopwatch();
         for (var i = 0; i < times.Length; i++)
         {
+            if (turning)
+            {
+                scene.TurnSomeSprites(i);
+            }
+
             clock.Restart();
             _ = scene.PipelineOnly();
             times[i] = clock.Elapsed.TotalMilliseconds;
         }
 
-        Console.WriteLine($"The engine's pipeline alone: {FrameStatistics.Of(times)}");
+        Console.WriteLine((turning ? "The engine's pipeline alone, one sprite in ten turning every frame: " : "The engine's pipeline alone: ") + FrameStatistics.Of(times));
     }
 
     private static bool Measure(PlatformScene scene, bool withoutFill, bool replayOnly, double budget)
@@ -95,9 +103,15 @@ internal static class InterleavedPlatformFrames
         var engineStatistics = FrameStatistics.Of(engine);
         var rawStatistics = FrameStatistics.Of(raw);
         var ratio = engineStatistics.Median / rawStatistics.Median;
+        var pipeline = scene.TakePipelineMilliseconds();
         Console.WriteLine((withoutFill ? "Without pixel fill (1x1 scissor)" : "With pixel fill") + (replayOnly ? ", the engine replaying a ready list:" : ":"));
         Console.WriteLine($"  engine {engineStatistics}");
         Console.WriteLine($"  raw    {rawStatistics}");
+        if (!replayOnly)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  the pipeline inside the engine frames: {pipeline:F2} ms on average"));
+        }
+
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  ratio of medians {ratio:F3} (budget {budget:F2})"));
         return ratio <= budget;
     }

@@ -1,4 +1,6 @@
 using System;
+using System.Collections.Generic;
+using System.Diagnostics;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using OrchardIsle.Engine.Cameras;
@@ -12,6 +14,7 @@ using EngineColor = OrchardIsle.Engine.Mathematics.Color;
 using Font = OrchardIsle.Engine.Text.Font;
 using Image = OrchardIsle.Engine.UI.Image;
 using RaylibApi = Raylib_cs.Raylib;
+using Transform = OrchardIsle.Engine.Scenes.Transform;
 
 namespace OrchardIsle.Bench;
 
@@ -40,13 +43,16 @@ internal sealed class PlatformScene : IDisposable
 
     private readonly DesktopHost host;
     private readonly RawQuad[] rawQuads;
+    private readonly List<Transform> turning = [];
+    private long pipelineTicks;
+    private int pipelineRuns;
 
     private PlatformScene(bool multisample)
     {
         host = DesktopHost.Open(new WindowSettings { FixedFrameSeconds = 1d / 60d, VSync = false, Resizable = false, Multisample = multisample });
         Font.Default = Font.Load(ContentFolders.Fonts(), "Quicksand");
         InlineSpriteTable.Default.Set(0, "icon_gold_leaf");
-        AddSprites(host.Scene);
+        AddSprites(host.Scene, turning);
         AddCanvas(host.Scene);
 
         // A few frames fill the glyph atlases; then the list is steady and the raw side copies it.
@@ -71,6 +77,27 @@ internal sealed class PlatformScene : IDisposable
     {
         host.Dispose();
         Font.Default = null;
+    }
+
+    /// <summary>The mean time of the pipeline inside the engine frames since the last call, in
+    /// milliseconds, and a new count from here.</summary>
+    public double TakePipelineMilliseconds()
+    {
+        var milliseconds = pipelineRuns == 0 ? 0d : Stopwatch.GetElapsedTime(0, pipelineTicks).TotalMilliseconds / pipelineRuns;
+        pipelineTicks = 0;
+        pipelineRuns = 0;
+        return milliseconds;
+    }
+
+    /// <summary>Turns one sprite in ten by a degree, one way on even frames and back on odd ones, as
+    /// play moves some of the world every frame.</summary>
+    public void TurnSomeSprites(int frame)
+    {
+        var step = new Vector3(0f, 0f, frame % 2 == 0 ? 1f : -1f);
+        for (var i = 0; i < turning.Count; i++)
+        {
+            turning[i].LocalEulerAngles += step;
+        }
     }
 
     /// <summary>The engine's own work without drawing: walking, culling, sorting, laying out the
@@ -136,7 +163,10 @@ internal sealed class PlatformScene : IDisposable
 
     private void DrawEngine()
     {
+        var start = Stopwatch.GetTimestamp();
         host.Pipeline.Render(host.Scene, host.DrawList);
+        pipelineTicks += Stopwatch.GetTimestamp() - start;
+        pipelineRuns++;
         RaylibApi.ClearBackground(Color.DarkBlue);
         host.Renderer.Replay(host.DrawList);
     }
@@ -210,7 +240,7 @@ internal sealed class PlatformScene : IDisposable
         return bytes;
     }
 
-    private static void AddSprites(Scene scene)
+    private static void AddSprites(Scene scene, List<Transform> turning)
     {
         var pixels = new byte[SpriteSize * SpriteSize * 4];
         Array.Fill(pixels, (byte)255);
@@ -228,6 +258,10 @@ internal sealed class PlatformScene : IDisposable
             renderer.SpriteName = "dot";
             renderer.Color = new EngineColor((float)random.NextDouble(), (float)random.NextDouble(), 1f, 1f);
             renderer.SortingOrder = i % 7;
+            if (i % 10 == 0)
+            {
+                turning.Add(sprite.Transform);
+            }
         }
     }
 

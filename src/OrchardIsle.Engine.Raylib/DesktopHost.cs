@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Globalization;
 using System.IO;
+using System.Threading;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Diagnostics;
 using OrchardIsle.Engine.Hosting;
@@ -40,7 +41,13 @@ public sealed class DesktopHost : IDisposable
     private bool inFrame;
     private bool unloading;
     private double lastFrameTime;
-    private int targetFramesPerSecond = -1;
+    private readonly FramePacer pacer;
+
+    // Asking for the monitor and its rate goes to the display server and costs about half a
+    // millisecond on a busy one, so the rate is asked again only every this many frames.
+    private const int RefreshRateCheckFrames = 60;
+    private int refreshRate;
+    private int framesUntilRefreshRateCheck;
     private SimulatedInput? simulatedInput;
     private int windowedWidth;
     private int windowedHeight;
@@ -60,6 +67,11 @@ public sealed class DesktopHost : IDisposable
         Scene.MakeActive();
         UpdateScreenSize();
         lastFrameTime = clock.ElapsedSeconds;
+
+        // The host waits for each frame's turn itself (Raylib's own wait only sleeps, and wakes late
+        // on a busy machine), so Raylib is told not to wait at all.
+        RaylibApi.SetTargetFPS(0);
+        pacer = new FramePacer(clock, seconds => Thread.Sleep(TimeSpan.FromSeconds(seconds)), () => Thread.SpinWait(64));
     }
 
     public Scene Scene { get; private set; }
@@ -82,6 +94,9 @@ public sealed class DesktopHost : IDisposable
 
     /// <summary>Raised after each frame, outside it, so a handler may <see cref="ReplaceScene"/>.</summary>
     public event Action? FrameEnded;
+
+    /// <summary>Where the time of the last frame went.</summary>
+    public FrameTimings LastFrameTimings { get; private set; }
 
     /// <summary>True while the scene plays on simulated input.</summary>
     public bool UsesSimulatedInput => simulatedInput is not null;
@@ -213,6 +228,7 @@ public sealed class DesktopHost : IDisposable
 
     private void DrawFrame(string? capturePath)
     {
+        var frameStart = clock.ElapsedSeconds;
         PaceFrames();
         UpdateScreenSize();
         var now = clock.ElapsedSeconds;
@@ -237,7 +253,9 @@ public sealed class DesktopHost : IDisposable
         NativeChatter.Flush();
         Scene.Update(delta, snapshot);
         AudioEngine.Current.Update(delta);
+        var updated = clock.ElapsedSeconds;
         Pipeline.Render(Scene, DrawList);
+        var listed = clock.ElapsedSeconds;
 
         RaylibApi.BeginDrawing();
         RaylibApi.ClearBackground(ToRaylib(Pipeline.ClearColor));
@@ -257,8 +275,16 @@ public sealed class DesktopHost : IDisposable
             SaveScreenshot();
         }
 
+        var replayed = clock.ElapsedSeconds;
         RaylibApi.EndDrawing();
         Scene.EndFrame();
+        var presented = clock.ElapsedSeconds;
+        LastFrameTimings = new FrameTimings(
+            (now - frameStart) * 1000d,
+            (updated - now) * 1000d,
+            (listed - updated) * 1000d,
+            (replayed - listed) * 1000d,
+            (presented - replayed) * 1000d);
     }
 
     /// <summary>Saves the picture of the next frame into <see cref="ScreenshotFolder"/> as
@@ -300,7 +326,6 @@ public sealed class DesktopHost : IDisposable
         try
         {
             RaylibApi.SetTargetFPS(10);
-            targetFramesPerSecond = 10;
             while (!RaylibApi.WindowShouldClose())
             {
                 RaylibApi.BeginDrawing();
@@ -408,6 +433,12 @@ public sealed class DesktopHost : IDisposable
 
     private void PaceFrames()
     {
+        pacer.FramesPerSecond = TargetFramesPerSecond();
+        pacer.WaitForTurn();
+    }
+
+    private int TargetFramesPerSecond()
+    {
         int target;
         if (settings.FixedFrameSeconds is not null)
         {
@@ -419,15 +450,16 @@ public sealed class DesktopHost : IDisposable
         }
         else
         {
-            var refresh = RaylibApi.GetMonitorRefreshRate(RaylibApi.GetCurrentMonitor());
-            target = refresh > 0 ? refresh : 60;
+            if (--framesUntilRefreshRateCheck <= 0)
+            {
+                framesUntilRefreshRateCheck = RefreshRateCheckFrames;
+                refreshRate = RaylibApi.GetMonitorRefreshRate(RaylibApi.GetCurrentMonitor());
+            }
+
+            target = refreshRate > 0 ? refreshRate : 60;
         }
 
-        if (target != targetFramesPerSecond)
-        {
-            targetFramesPerSecond = target;
-            RaylibApi.SetTargetFPS(target);
-        }
+        return target;
     }
 
     private static Raylib_cs.Color ToRaylib(Mathematics.Color color) => new(

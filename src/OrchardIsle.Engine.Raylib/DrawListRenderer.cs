@@ -22,6 +22,11 @@ public sealed class DrawListRenderer : IDisposable
     private readonly List<Material?> materials = [];
     private uint openTexture;
 
+    // The texture of the quad before and its GPU name: runs of quads share a texture, so most
+    // quads need no lookup.
+    private int lastTextureId;
+    private uint lastGpuId;
+
     public DrawListRenderer(RaylibGraphicsDevice device) => this.device = device;
 
     /// <summary>Logical size of the screen, for shaders that cover it.</summary>
@@ -36,6 +41,7 @@ public sealed class DrawListRenderer : IDisposable
         ArgumentNullException.ThrowIfNull(drawList);
         clips.Clear();
         materials.Clear();
+        lastTextureId = 0;
         RaylibApi.BeginBlendMode(BlendMode.AlphaPremultiply);
         var whiteTexture = Rlgl.GetTextureIdDefault();
         for (var i = 0; i < drawList.Count; i++)
@@ -99,7 +105,22 @@ public sealed class DrawListRenderer : IDisposable
     private void DrawQuad(in DrawCommand command, uint whiteTexture)
     {
         var texture = command.Texture;
-        var gpuId = texture.IsNone ? whiteTexture : device.GpuId(texture);
+        uint gpuId;
+        if (texture.IsNone)
+        {
+            gpuId = whiteTexture;
+        }
+        else if (texture.Id == lastTextureId)
+        {
+            gpuId = lastGpuId;
+        }
+        else
+        {
+            gpuId = device.GpuId(texture);
+            lastTextureId = texture.Id;
+            lastGpuId = gpuId;
+        }
+
         if (gpuId == 0)
         {
             return;

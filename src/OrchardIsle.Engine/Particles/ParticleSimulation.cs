@@ -13,7 +13,8 @@ namespace OrchardIsle.Engine.Particles;
 /// </summary>
 public sealed class ParticleSimulation
 {
-    private readonly Random random;
+    private readonly int seed;
+    private Random random;
     private Particle[] particles = [];
     private float emitCarry;
     private float playTime;
@@ -22,6 +23,7 @@ public sealed class ParticleSimulation
     public ParticleSimulation(ParticleSettings settings, int seed = 0)
     {
         Settings = settings ?? throw new ArgumentNullException(nameof(settings));
+        this.seed = seed;
         random = new Random(seed);
     }
 
@@ -59,6 +61,17 @@ public sealed class ParticleSimulation
     {
         Count = 0;
         IsPlaying = false;
+    }
+
+    /// <summary>Back to how it was made: no particles, not playing, and its generator at its seed
+    /// again, so the next play scatters as a new simulation's first play would.</summary>
+    public void Restart()
+    {
+        Clear();
+        playTime = 0f;
+        nextBurst = 0;
+        emitCarry = 0f;
+        random = new Random(seed);
     }
 
     /// <summary>Emits up to <paramref name="count"/> particles at <paramref name="origin"/>; returns how many fit.</summary>

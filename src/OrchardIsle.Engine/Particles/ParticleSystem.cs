@@ -44,6 +44,10 @@ public sealed class ParticleSystem : Component, IUpdatable, IWorldDrawable
 
     public void Clear() => Simulation.Clear();
 
+    /// <summary>Back to how a new system stands: nothing playing, no particles, and the next play
+    /// scattering as a new system's first play does. For an object put aside to be used again.</summary>
+    public void Restart() => simulation?.Restart();
+
     /// <summary>Emits <paramref name="count"/> particles now at the object's position.</summary>
     public int Emit(int count) => Simulation.Emit(count, Origin());
 

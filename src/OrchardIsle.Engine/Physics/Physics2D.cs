@@ -17,10 +17,14 @@ public static class Physics2D
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(results);
         results.Clear();
-        var colliders = ColliderRegistry.Of(scene).Colliders;
+        var colliders = ColliderRegistry.Of(scene).ForReading();
         for (var i = 0; i < colliders.Count; i++)
         {
-            var collider = colliders[i];
+            if (colliders[i] is not { } collider)
+            {
+                continue;
+            }
+
             if (mask.Contains(collider.SceneObject.Layer) && collider.OverlapsPoint(point))
             {
                 results.Add(new ColliderHit(collider, point));
@@ -34,10 +38,14 @@ public static class Physics2D
     public static Collider2D? OverlapPoint(this Scene scene, Vector2 point, LayerMask mask)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        var colliders = ColliderRegistry.Of(scene).Colliders;
+        var colliders = ColliderRegistry.Of(scene).ForReading();
         for (var i = 0; i < colliders.Count; i++)
         {
-            var collider = colliders[i];
+            if (colliders[i] is not { } collider)
+            {
+                continue;
+            }
+
             if (mask.Contains(collider.SceneObject.Layer) && collider.OverlapsPoint(point))
             {
                 return collider;

@@ -15,6 +15,10 @@ public sealed class DrawList
 
     public int Count { get; private set; }
 
+    /// <summary>Goes up at every <see cref="Clear"/>: while it stands still, the commands already
+    /// in the list are the ones that were added since.</summary>
+    internal int ClearCount { get; private set; }
+
     public ref readonly DrawCommand this[int index]
     {
         get
@@ -24,7 +28,14 @@ public sealed class DrawList
         }
     }
 
-    public void Clear() => Count = 0;
+    public void Clear()
+    {
+        Count = 0;
+        ClearCount++;
+    }
+
+    /// <summary>Drops every command after the first <paramref name="count"/>, which stay as they were.</summary>
+    internal void KeepFirst(int count) => Count = Math.Min(count, Count);
 
     /// <summary>A quad given by its four screen corners (top-left, top-right, bottom-right, bottom-left).</summary>
     public void AddQuad(TextureHandle texture, Vector4 source, Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Color tint)

@@ -1,82 +1,138 @@
 using System;
 using System.Numerics;
 using OrchardIsle.Engine.Cameras;
+using OrchardIsle.Engine.Scenes;
 
 namespace OrchardIsle.Engine.Rendering;
 
 /// <summary>Sorting, culling and emitting the quads of a frame.</summary>
 public sealed partial class RenderPipeline
 {
-    private void DrawWorld(Camera camera, DrawList drawList)
+    // The view the kept commands were made for, and where in the list and the order they end.
+    private DrawList? keptList;
+    private int keptClearCount;
+    private int keptCommands;
+    private int keptItems;
+    private int keptDrawn;
+    private int keptCulled;
+    private Camera? keptCamera;
+    private Vector2 keptCameraPosition;
+    private float keptSize;
+    private Vector2 keptScreenSize;
+
+    private void DrawWorld(Scene scene, Camera camera, DrawList drawList)
     {
-        var view = camera.ViewBounds;
-        var mask = camera.CullingMask;
-        var count = 0;
-        for (var i = 0; i < sprites.Count; i++)
-        {
-            var sprite = sprites[i];
-            if (!mask.Contains(sprite.SceneObject.Layer) || sprite.Color.A <= 0f || sprite.Sprite is null)
-            {
-                continue;
-            }
-
-            EnsureWorldCapacity(count + 1);
-            worldItems[count++] = new WorldItem(LayerRank(sprite), sprite.SortingOrder, i);
-        }
-
-        for (var i = 0; i < worldDrawables.Count; i++)
-        {
-            var drawable = worldDrawables[i];
-            if (drawable is Scenes.Component component && !mask.Contains(component.SceneObject.Layer))
-            {
-                continue;
-            }
-
-            EnsureWorldCapacity(count + 1);
-            worldItems[count++] = new WorldItem(SortingLayers.RankOf(drawable.SortingLayer), drawable.SortingOrder, sprites.Count + i);
-        }
-
-        // Items compare themselves: a comparer object would be boxed or wrapped in a delegate on every sort.
-        worldItems.AsSpan(0, count).Sort();
+        var worldChanged = UpdateWorldItems(scene, camera);
         var screenSize = camera.Scene.Screen.Size;
         var cameraPosition = camera.Position;
         var size = camera.OrthographicSize;
-        for (var i = 0; i < count; i++)
+        var start = 0;
+        if (!worldChanged
+            && ReferenceEquals(keptList, drawList)
+            && keptClearCount == drawList.ClearCount
+            && keptCommands <= drawList.Count
+            && ReferenceEquals(keptCamera, camera)
+            && keptCameraPosition == cameraPosition
+            && keptSize == size
+            && keptScreenSize == screenSize)
         {
-            var index = worldItems[i].Index;
-            if (index >= sprites.Count)
+            // Nothing drawn through the camera moved: the sprites' commands at the head of the
+            // list are still right, and only what follows the first drawable is made again.
+            drawList.KeepFirst(keptCommands);
+            start = keptItems;
+            DrawnSpriteCount = keptDrawn;
+            CulledSpriteCount = keptCulled;
+        }
+        else
+        {
+            drawList.Clear();
+            keptList = drawList;
+            keptClearCount = drawList.ClearCount;
+            keptCamera = camera;
+            keptCameraPosition = cameraPosition;
+            keptSize = size;
+            keptScreenSize = screenSize;
+            keptItems = -1;
+        }
+
+        var view = camera.ViewBounds;
+        for (var i = start; i < worldItemCount; i++)
+        {
+            ref readonly var item = ref worldItems[i];
+            if (keptItems < 0 && (item.Index >= sprites.Count || item.Live))
             {
-                worldDrawables[index - sprites.Count].Draw(drawList, camera);
+                KeepCommandsBefore(i, drawList);
+            }
+
+            if (item.Index >= sprites.Count)
+            {
+                worldDrawables[item.Index - sprites.Count].Draw(drawList, camera);
                 continue;
             }
 
-            var sprite = sprites[index];
-            sprite.TryGetWorldCorners(out var topLeft, out var topRight, out var bottomRight, out var bottomLeft);
-            var minimum = Vector2.Min(Vector2.Min(topLeft, topRight), Vector2.Min(bottomRight, bottomLeft));
-            var maximum = Vector2.Max(Vector2.Max(topLeft, topRight), Vector2.Max(bottomRight, bottomLeft));
-            if (maximum.X < view.X || maximum.Y < view.Y || minimum.X > view.Z || minimum.Y > view.W)
+            if (!item.Visible)
+            {
+                continue;
+            }
+
+            if (item.Live)
+            {
+                DrawLiveSprite(sprites[item.Index], camera, view, drawList);
+                continue;
+            }
+
+            if (IsOutside(item.TopLeft, item.TopRight, item.BottomRight, item.BottomLeft, view))
             {
                 CulledSpriteCount++;
                 continue;
             }
 
-            var picture = sprite.Sprite!;
             DrawnSpriteCount++;
-            if (sprite.DrawMode == SpriteDrawMode.Sliced && picture.Border != Vector4.Zero)
-            {
-                DrawSliced(sprite, picture, camera, drawList);
-                continue;
-            }
-
             drawList.AddQuad(
-                picture.Texture,
-                picture.Source,
-                ViewMaths.WorldToScreen(topLeft, cameraPosition, size, screenSize),
-                ViewMaths.WorldToScreen(topRight, cameraPosition, size, screenSize),
-                ViewMaths.WorldToScreen(bottomRight, cameraPosition, size, screenSize),
-                ViewMaths.WorldToScreen(bottomLeft, cameraPosition, size, screenSize),
-                sprite.Color);
+                item.Texture,
+                item.Source,
+                ViewMaths.WorldToScreen(item.TopLeft, cameraPosition, size, screenSize),
+                ViewMaths.WorldToScreen(item.TopRight, cameraPosition, size, screenSize),
+                ViewMaths.WorldToScreen(item.BottomRight, cameraPosition, size, screenSize),
+                ViewMaths.WorldToScreen(item.BottomLeft, cameraPosition, size, screenSize),
+                item.Tint);
         }
+
+        if (keptItems < 0)
+        {
+            KeepCommandsBefore(worldItemCount, drawList);
+        }
+    }
+
+    private void KeepCommandsBefore(int item, DrawList drawList)
+    {
+        keptItems = item;
+        keptCommands = drawList.Count;
+        keptDrawn = DrawnSpriteCount;
+        keptCulled = CulledSpriteCount;
+    }
+
+    private void ForgetKeptCommands() => keptList = null;
+
+    // A sliced sprite is nine quads worked out afresh each frame from its renderer.
+    private void DrawLiveSprite(SpriteRenderer sprite, Camera camera, Vector4 view, DrawList drawList)
+    {
+        sprite.TryGetWorldCorners(out var topLeft, out var topRight, out var bottomRight, out var bottomLeft);
+        if (IsOutside(topLeft, topRight, bottomRight, bottomLeft, view))
+        {
+            CulledSpriteCount++;
+            return;
+        }
+
+        DrawnSpriteCount++;
+        DrawSliced(sprite, sprite.Sprite!, camera, drawList);
+    }
+
+    private static bool IsOutside(Vector2 topLeft, Vector2 topRight, Vector2 bottomRight, Vector2 bottomLeft, Vector4 view)
+    {
+        var minimum = Vector2.Min(Vector2.Min(topLeft, topRight), Vector2.Min(bottomRight, bottomLeft));
+        var maximum = Vector2.Max(Vector2.Max(topLeft, topRight), Vector2.Max(bottomRight, bottomLeft));
+        return maximum.X < view.X || maximum.Y < view.Y || minimum.X > view.Z || minimum.Y > view.W;
     }
 
     private void DrawScreen(Screen screen, DrawList drawList)
@@ -96,50 +152,6 @@ public sealed partial class RenderPipeline
         for (var i = 0; i < count; i++)
         {
             screenDrawables[screenItems[i].Index].Draw(drawList, screen);
-        }
-    }
-
-    private int LayerRank(SpriteRenderer sprite)
-    {
-        if (!ReferenceEquals(sprite.CachedLayerName, sprite.SortingLayer)
-            || sprite.CachedLayerList != SortingLayers
-            || sprite.CachedLayerVersion != SortingLayers.Version)
-        {
-            sprite.CachedLayerName = sprite.SortingLayer;
-            sprite.CachedLayerList = SortingLayers;
-            sprite.CachedLayerVersion = SortingLayers.Version;
-            sprite.CachedLayerRank = SortingLayers.RankOf(sprite.SortingLayer);
-        }
-
-        return sprite.CachedLayerRank;
-    }
-
-    private void EnsureWorldCapacity(int count)
-    {
-        if (worldItems.Length < count)
-        {
-            Array.Resize(ref worldItems, worldItems.Length * 2);
-        }
-    }
-
-    /// <summary>One thing of the world pass. <see cref="Index"/> counts sprites in scene order, then
-    /// world drawables in scene order, and breaks ties: at equal layer and order sprites keep scene
-    /// order and world drawables come after them.</summary>
-    private readonly record struct WorldItem(int Layer, int Order, int Index) : IComparable<WorldItem>
-    {
-        public int CompareTo(WorldItem other)
-        {
-            if (Layer != other.Layer)
-            {
-                return Layer < other.Layer ? -1 : 1;
-            }
-
-            if (Order != other.Order)
-            {
-                return Order < other.Order ? -1 : 1;
-            }
-
-            return Index.CompareTo(other.Index);
         }
     }
 

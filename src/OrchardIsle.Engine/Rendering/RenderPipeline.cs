@@ -13,14 +13,24 @@ namespace OrchardIsle.Engine.Rendering;
 /// the screen drawables in ascending sort order. Its lists are reused: a steady frame allocates
 /// nothing.
 /// </summary>
+/// <remarks>
+/// Work is kept from frame to frame while its inputs stand still: the walk's findings until the
+/// scene's structure changes, each sprite's world quad until its renderer or transform changes,
+/// the sorted order until a sorting key changes, and the sprites' commands at the head of the
+/// list until anything in the world or the view changes. The walk's findings are let go at the
+/// first frame after an object is destroyed.
+/// </remarks>
 public sealed partial class RenderPipeline
 {
     private readonly List<SpriteRenderer> sprites = [];
+    private readonly List<Transform> spriteTransforms = [];
     private readonly List<IWorldDrawable> worldDrawables = [];
     private readonly List<IScreenDrawable> screenDrawables = [];
-    private WorldItem[] worldItems = new WorldItem[256];
     private ScreenItem[] screenItems = new ScreenItem[16];
     private Camera? walkCamera;
+    private Scene? walkedScene;
+    private int walkedVersion;
+    private bool walkChanged = true;
 
     public SortingLayerList SortingLayers { get; } = new();
 
@@ -43,16 +53,9 @@ public sealed partial class RenderPipeline
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(drawList);
-        drawList.Clear();
-        sprites.Clear();
-        worldDrawables.Clear();
-        screenDrawables.Clear();
-        walkCamera = null;
-
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++)
+        if (!ReferenceEquals(walkedScene, scene) || walkedVersion != scene.StructureVersion)
         {
-            Collect(roots[i]);
+            Walk(scene);
         }
 
         var camera = Camera is { IsActiveAndEnabled: true } chosen ? chosen : walkCamera;
@@ -61,16 +64,33 @@ public sealed partial class RenderPipeline
         CulledSpriteCount = 0;
         if (camera is not null)
         {
-            DrawWorld(camera, drawList);
+            DrawWorld(scene, camera, drawList);
+        }
+        else
+        {
+            ForgetKeptCommands();
+            drawList.Clear();
         }
 
         DrawScreen(scene.Screen, drawList);
+    }
 
-        // Drop the references so destroyed objects are not kept alive until the next frame.
+    private void Walk(Scene scene)
+    {
         sprites.Clear();
+        spriteTransforms.Clear();
         worldDrawables.Clear();
         screenDrawables.Clear();
         walkCamera = null;
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Collect(roots[i]);
+        }
+
+        walkedScene = scene;
+        walkedVersion = scene.StructureVersion;
+        walkChanged = true;
     }
 
     private void Collect(Transform transform)
@@ -94,6 +114,7 @@ public sealed partial class RenderPipeline
             {
                 case SpriteRenderer sprite:
                     sprites.Add(sprite);
+                    spriteTransforms.Add(transform);
                     break;
                 case Camera camera:
                     walkCamera ??= camera;

@@ -16,6 +16,13 @@ public sealed class SpriteRenderer : Component, IColorTweenable
     private string? spriteName;
     private Sprite? sprite;
     private bool reportedMissing;
+    private Color color = Color.White;
+    private bool flipX;
+    private bool flipY;
+    private string sortingLayer = SortingLayerList.Default;
+    private SpriteDrawMode drawMode;
+    private Vector2 size;
+    private int sortingOrder;
 
     /// <summary>The sprite by its name in the scene's library; an unknown name draws nothing and is
     /// reported once.</summary>
@@ -32,6 +39,7 @@ public sealed class SpriteRenderer : Component, IColorTweenable
             spriteName = value;
             sprite = null;
             reportedMissing = false;
+            MarkChanged();
         }
     }
 
@@ -60,11 +68,25 @@ public sealed class SpriteRenderer : Component, IColorTweenable
             sprite = value;
             spriteName = value?.Name;
             reportedMissing = false;
+            MarkChanged();
         }
     }
 
     /// <summary>Tint multiplied into the sprite's colours, alpha included.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => color;
+        set
+        {
+            if (color == value)
+            {
+                return;
+            }
+
+            color = value;
+            MarkChanged();
+        }
+    }
 
     public float Alpha
     {
@@ -73,21 +95,103 @@ public sealed class SpriteRenderer : Component, IColorTweenable
     }
 
     /// <summary>Mirrors the sprite left to right about its pivot.</summary>
-    public bool FlipX { get; set; }
+    public bool FlipX
+    {
+        get => flipX;
+        set
+        {
+            if (flipX == value)
+            {
+                return;
+            }
+
+            flipX = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>Mirrors the sprite top to bottom about its pivot.</summary>
-    public bool FlipY { get; set; }
+    public bool FlipY
+    {
+        get => flipY;
+        set
+        {
+            if (flipY == value)
+            {
+                return;
+            }
 
-    public string SortingLayer { get; set; } = SortingLayerList.Default;
+            flipY = value;
+            MarkChanged();
+        }
+    }
 
-    public SpriteDrawMode DrawMode { get; set; }
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            if (ReferenceEquals(sortingLayer, value))
+            {
+                return;
+            }
+
+            sortingLayer = value;
+            MarkChanged();
+        }
+    }
+
+    public SpriteDrawMode DrawMode
+    {
+        get => drawMode;
+        set
+        {
+            if (drawMode == value)
+            {
+                return;
+            }
+
+            drawMode = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>Width and height in world units when <see cref="DrawMode"/> is sliced (before the
     /// transform's scale); the sprite's own size is used when this is zero.</summary>
-    public Vector2 Size { get; set; }
+    public Vector2 Size
+    {
+        get => size;
+        set
+        {
+            if (size == value)
+            {
+                return;
+            }
+
+            size = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>Order within the sorting layer; higher is drawn on top.</summary>
-    public int SortingOrder { get; set; }
+    public int SortingOrder
+    {
+        get => sortingOrder;
+        set
+        {
+            if (sortingOrder == value)
+            {
+                return;
+            }
+
+            sortingOrder = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>Goes up whenever a property that changes the drawing or its order is set: a quad
+    /// worked out from this renderer stays valid while it and its transform stand still.</summary>
+    internal int Version { get; private set; }
 
     // The layer's rank in the pipeline's list, refreshed when the name or the list changes.
     internal string? CachedLayerName { get; set; }
@@ -138,5 +242,11 @@ public sealed class SpriteRenderer : Component, IColorTweenable
         var left = -current.Pivot.X * size.X;
         var bottom = -current.Pivot.Y * size.Y;
         return (left, bottom, left + size.X, bottom + size.Y);
+    }
+
+    private void MarkChanged()
+    {
+        Version++;
+        AttachedObject?.Scene.MarkDrawChanged();
     }
 }

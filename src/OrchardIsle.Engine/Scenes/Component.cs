@@ -41,6 +41,9 @@ public abstract class Component
 
     public Transform Transform => SceneObject.Transform;
 
+    /// <summary>The object, or null before the component is attached.</summary>
+    internal SceneObject? AttachedObject => sceneObject;
+
     public Scene Scene => SceneObject.Scene;
 
     /// <summary>The time of this component's scene.</summary>

@@ -7,4 +7,5 @@ internal enum ComponentListKind
     Class = 1,
     Updates = 2,
     LateUpdates = 3,
+    Colliders = 4,
 }

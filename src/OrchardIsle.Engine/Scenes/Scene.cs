@@ -88,6 +88,15 @@ public sealed partial class Scene
 
     internal List<Transform> RootTransforms => roots;
 
+    /// <summary>Goes up whenever any object of the scene gains or loses a child or a component,
+    /// is switched on or off, is reordered among its siblings, changes layer, or a root comes or
+    /// goes: what a walk of the whole tree would see differently.</summary>
+    internal int StructureVersion { get; private set; }
+
+    /// <summary>Goes up whenever a transform moves, turns or scales, or a sprite renderer changes
+    /// what it draws: while it stands still, a picture of the scene's sprites stays valid.</summary>
+    internal int DrawVersion { get; private set; }
+
     /// <summary>Goes up each time a component comes to an active object or an object becomes
     /// active in the hierarchy: the only changes after which a search such as
     /// <see cref="FindFirst{T}"/> can find something it did not find before.</summary>
@@ -222,9 +231,21 @@ public sealed partial class Scene
         }
     }
 
-    internal void AddRoot(SceneObject sceneObject) => roots.Add(sceneObject.Transform);
+    internal void AddRoot(SceneObject sceneObject)
+    {
+        roots.Add(sceneObject.Transform);
+        MarkStructureChanged();
+    }
 
-    internal void RemoveRoot(SceneObject sceneObject) => roots.Remove(sceneObject.Transform);
+    internal void RemoveRoot(SceneObject sceneObject)
+    {
+        roots.Remove(sceneObject.Transform);
+        MarkStructureChanged();
+    }
+
+    internal void MarkStructureChanged() => StructureVersion++;
+
+    internal void MarkDrawChanged() => DrawVersion++;
 
     private static SceneObject? FindWithTag(Transform transform, string tag)
     {

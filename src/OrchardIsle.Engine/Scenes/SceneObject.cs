@@ -40,7 +40,13 @@ public sealed class SceneObject
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThan(value, LayerMask.MaximumLayer);
+            if (field == value)
+            {
+                return;
+            }
+
             field = value;
+            Transform.MarkStructureChanged();
         }
     }
 

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 
 namespace OrchardIsle.Engine.Scenes;
 
@@ -6,11 +7,14 @@ namespace OrchardIsle.Engine.Scenes;
 /// A factory that builds a fresh object tree each time it is instantiated: the code-built
 /// counterpart of an authored prefab. The tree is built inactive, so every component's fields are
 /// set before any of its hooks run; the root is then activated (unless the template says it
-/// starts inactive) and the hooks run for the whole tree.
+/// starts inactive) and the hooks run for the whole tree. An instance handed back with
+/// <see cref="Keep"/> is handed out again by the next instantiation in its scene instead of a new
+/// tree, so objects made and removed often cost their build once.
 /// </summary>
 public sealed class Template
 {
     private readonly Action<SceneObject> build;
+    private readonly Stack<SceneObject> kept = new();
 
     /// <param name="name">Name given to each instance's root.</param>
     /// <param name="build">Adds components and children to the (inactive) root and sets them up.</param>
@@ -26,10 +30,27 @@ public sealed class Template
 
     public bool StartsActive { get; }
 
-    /// <summary>Builds a new instance as the last child of <paramref name="parent"/> (or as a root),
-    /// at its local origin.</summary>
+    /// <summary>Builds a new instance, or hands out one that was kept, as the last child of
+    /// <paramref name="parent"/> (or as a root), at its local origin.</summary>
     public SceneObject Instantiate(Scene scene, Transform? parent = null)
     {
+        ArgumentNullException.ThrowIfNull(scene);
+        while (kept.TryPop(out var spare))
+        {
+            if (spare.Scene == scene && !spare.IsDestroyed && !spare.IsDestroyRequested)
+            {
+                spare.Transform.SetParent(parent, keepWorldPosition: false);
+                spare.Transform.SetAsLastSibling();
+                spare.Transform.LocalPosition = System.Numerics.Vector3.Zero;
+                if (StartsActive)
+                {
+                    spare.SetActive(true);
+                }
+
+                return spare;
+            }
+        }
+
         var root = scene.CreateObject(Name, parent, active: false);
         build(root);
         if (StartsActive)
@@ -39,6 +60,24 @@ public sealed class Template
 
         return root;
     }
+
+    /// <summary>Takes back an instance of this template that is done with: it is hidden and handed
+    /// out by the next <see cref="Instantiate(Scene, Transform?)"/> in its scene. The caller first
+    /// puts it back as the build left it (the build does not run again), and lets go of it.</summary>
+    public void Keep(SceneObject instance)
+    {
+        ArgumentNullException.ThrowIfNull(instance);
+        if (instance.IsDestroyed || instance.IsDestroyRequested)
+        {
+            return;
+        }
+
+        instance.SetActive(false);
+        kept.Push(instance);
+    }
+
+    /// <summary>How many instances wait to be handed out again.</summary>
+    public int KeptCount => kept.Count;
 
     /// <summary>Builds a new instance under <paramref name="parent"/> and returns its component of
     /// type <typeparamref name="T"/>, which the template must add to its root.</summary>

@@ -38,6 +38,11 @@ public sealed class Transform
     /// subtree looking for particular parts would see differently.</summary>
     internal int StructureVersion { get; private set; }
 
+    /// <summary>Goes up each time the world matrix is invalidated after it was last computed (by a
+    /// change here or above): a value worked out from <see cref="LocalToWorld"/> stays valid while
+    /// this stands still.</summary>
+    internal int WorldVersion { get; private set; }
+
     /// <summary>Number of direct children.</summary>
     public int ChildCount => children.Count;
 
@@ -260,6 +265,8 @@ public sealed class Transform
         {
             transform.StructureVersion++;
         }
+
+        SceneObject.Scene.MarkStructureChanged();
     }
 
     // A destroyed transform left its siblings; putting it back would leave a dead object in the tree.
@@ -279,6 +286,12 @@ public sealed class Transform
 
     private void MarkWorldDirty()
     {
+        SceneObject.Scene.MarkDrawChanged();
+        MarkWorldDirtyBelow();
+    }
+
+    private void MarkWorldDirtyBelow()
+    {
         // A dirty transform's descendants are dirty too: computing a child's world matrix
         // always computes its parent's first.
         if (worldDirty)
@@ -287,9 +300,10 @@ public sealed class Transform
         }
 
         worldDirty = true;
+        WorldVersion++;
         for (var i = 0; i < children.Count; i++)
         {
-            children[i].MarkWorldDirty();
+            children[i].MarkWorldDirtyBelow();
         }
     }
 

@@ -9,6 +9,14 @@ public sealed partial class TweenManager
 {
     private readonly Dictionary<SceneObject, Tween> firstLinked = [];
 
+    /// <summary>Kills the tweens linked to <paramref name="sceneObject"/>, as its destruction
+    /// does: for an object that is put aside to be used again rather than destroyed.</summary>
+    public void KillLinked(SceneObject sceneObject)
+    {
+        System.ArgumentNullException.ThrowIfNull(sceneObject);
+        OnObjectDestroyed(sceneObject);
+    }
+
     /// <summary>Kills the tweens linked to <paramref name="sceneObject"/>.</summary>
     internal void OnObjectDestroyed(SceneObject sceneObject)
     {

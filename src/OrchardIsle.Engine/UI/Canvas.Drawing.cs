@@ -6,18 +6,41 @@ public sealed partial class Canvas
     private void DrawNode(RectTransform node, in UIDrawContext parent, bool isCanvasRoot)
     {
         var sceneObject = node.SceneObject;
-        if (!sceneObject.ActiveInHierarchy)
+
+        // Below the root the walk only comes down through active parents, so the object's own flag says it all.
+        if (isCanvasRoot ? !sceneObject.ActiveInHierarchy : !sceneObject.ActiveSelf || sceneObject.IsDestroyed)
         {
             return;
         }
 
-        if (!isCanvasRoot && sceneObject.GetComponent<Canvas>() is { } nested && (nested.OverrideSorting || !nested.IsActiveAndEnabled))
+        // One look through the components finds the first canvas, group and mask, as three searches would.
+        var components = sceneObject.Components;
+        Canvas? nested = null;
+        CanvasGroup? group = null;
+        RectMask? mask = null;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas canvas:
+                    nested ??= canvas;
+                    break;
+                case CanvasGroup canvasGroup:
+                    group ??= canvasGroup;
+                    break;
+                case RectMask rectMask:
+                    mask ??= rectMask;
+                    break;
+            }
+        }
+
+        if (!isCanvasRoot && nested is not null && (nested.OverrideSorting || !nested.IsActiveAndEnabled))
         {
             return;
         }
 
         var alpha = parent.Alpha;
-        if (sceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+        if (group is { IsActiveAndEnabled: true })
         {
             alpha *= group.Alpha;
         }
@@ -29,13 +52,12 @@ public sealed partial class Canvas
         }
 
         var context = parent.With(node.LocalVisualMatrix() * parent.ToScreen, alpha);
-        var masked = sceneObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true };
+        var masked = mask is { IsActiveAndEnabled: true };
         if (masked)
         {
             context.DrawList.PushClip(context.ScreenBounds(node.Rect).ToVector4());
         }
 
-        var components = sceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is Graphic { IsActiveAndEnabled: true } graphic)

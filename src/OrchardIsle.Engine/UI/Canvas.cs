@@ -155,7 +155,7 @@ public sealed partial class Canvas : Component, IScreenDrawable
         }
 
         EnsureLayout();
-        var context = new UIDrawContext(drawList, this, ParentMatrix(), 1f);
+        var context = new UIDrawContext(drawList, this, ParentMatrix(), 1f, RootCanvas.ScaleFactor);
         DrawNode(rectTransform, context, isCanvasRoot: true);
 
         // Glyphs the canvas's texts rasterised go up in one upload per glyph page, before the draw list is replayed.

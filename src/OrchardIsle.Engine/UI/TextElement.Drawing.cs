@@ -13,6 +13,16 @@ public sealed partial class TextElement
     // Larger glyphs are drawn from this size scaled up, so a stray huge size tag cannot fill memory.
     private const int MaximumRasterSize = 256;
 
+    // The glyphs drawn last, each looked up once on its glyph page: while the layout, the
+    // rectangle, the raster scale, the visible count and the font stay, a frame draws from here.
+    private DrawnGlyph[] drawnGlyphs = [];
+    private int drawnGlyphCount;
+    private int drawnLayoutVersion = -1;
+    private Rect drawnRect;
+    private float drawnRasterScale;
+    private int drawnLimit;
+    private Font? drawnFont;
+
     protected internal override void Populate(in UIDrawContext context)
     {
         if (CurrentText.IsEmpty || (font ?? Engine.Text.Font.Default) is not { } resolved)
@@ -22,15 +32,42 @@ public sealed partial class TextElement
 
         var laidOut = Layout();
         var rect = RectTransform.Rect;
-        var rasterScale = context.Canvas.RootCanvas.ScaleFactor * Scene.Screen.DpiScale;
+        var density = Scene.Screen.DpiScale;
+        var rasterScale = context.RootScaleFactor * density;
         var limit = MaxVisibleCharacters < 0 ? int.MaxValue : MaxVisibleCharacters;
-        var device = Scene.Graphics;
-        GlyphRaster? raster = null;
+        if (drawnLayoutVersion != layoutVersion || drawnRect != rect || drawnRasterScale != rasterScale || drawnLimit != limit || drawnFont != resolved)
+        {
+            LookUpGlyphs(laidOut, resolved, rect, rasterScale, limit);
+        }
 
         // Unturned text lands on whole device pixels, so each texel covers exactly one.
         var matrix = context.ToScreen;
         var snap = matrix.M12 == 0f && matrix.M21 == 0f;
-        var density = Scene.Screen.DpiScale;
+        var glyphs = laidOut.Glyphs;
+        for (var i = 0; i < drawnGlyphCount; i++)
+        {
+            ref readonly var drawn = ref drawnGlyphs[i];
+            var glyph = glyphs[drawn.Index];
+            if (drawn.IsSprite)
+            {
+                DrawSprite(context, rect, glyph);
+                continue;
+            }
+
+            DrawGlyph(context, drawn.Atlas, drawn.Quad, GlyphColor(glyph, context.Alpha), snap, density);
+        }
+    }
+
+    private void LookUpGlyphs(TextLayout laidOut, Font resolved, Rect rect, float rasterScale, int limit)
+    {
+        drawnLayoutVersion = layoutVersion;
+        drawnRect = rect;
+        drawnRasterScale = rasterScale;
+        drawnLimit = limit;
+        drawnFont = resolved;
+        drawnGlyphCount = 0;
+        var device = Scene.Graphics;
+        GlyphRaster? raster = null;
         var glyphs = laidOut.Glyphs;
         for (var i = 0; i < glyphs.Count; i++)
         {
@@ -42,7 +79,7 @@ public sealed partial class TextElement
 
             if (glyph.IsSprite)
             {
-                DrawSprite(context, rect, glyph);
+                AddDrawnGlyph(new DrawnGlyph(i, true, default, default));
                 continue;
             }
 
@@ -70,8 +107,18 @@ public sealed partial class TextElement
                 rect.Y + glyph.Baseline + (atlas.OffsetY * texel),
                 atlas.Source.Z * texel,
                 atlas.Source.W * texel);
-            DrawGlyph(context, atlas, quad, GlyphColor(glyph, context.Alpha), snap, density);
+            AddDrawnGlyph(new DrawnGlyph(i, false, atlas, quad));
         }
+    }
+
+    private void AddDrawnGlyph(in DrawnGlyph drawn)
+    {
+        if (drawnGlyphCount == drawnGlyphs.Length)
+        {
+            Array.Resize(ref drawnGlyphs, Math.Max(16, drawnGlyphs.Length * 2));
+        }
+
+        drawnGlyphs[drawnGlyphCount++] = drawn;
     }
 
     /// <summary>Rasterises the glyphs this text draws at <paramref name="rasterScale"/> (screen
@@ -145,4 +192,8 @@ public sealed partial class TextElement
         var tint = Mathematics.Color.White.WithAlpha(Color.A * context.Alpha);
         context.AddRectangle(sprite.Texture, sprite.Source, new Rect(left, top, width, height), tint);
     }
+
+    /// <summary>A glyph of the layout (by index) as drawn: an inline sprite, or its place on a
+    /// glyph page and its quad in canvas units.</summary>
+    private readonly record struct DrawnGlyph(int Index, bool IsSprite, AtlasGlyph Atlas, Rect Quad);
 }

@@ -25,6 +25,7 @@ public sealed partial class TextElement : Graphic, ILayoutElement
     private TextSettings settings = new(36f);
     private Font? font;
     private bool layoutDirty = true;
+    private int layoutVersion;
     private Vector2 layoutSize = new(float.NaN);
     private bool warnedNoFont;
 
@@ -166,6 +167,7 @@ public sealed partial class TextElement : Graphic, ILayoutElement
         {
             layoutSize = size;
             layoutDirty = false;
+            layoutVersion++;
             if ((font ?? Engine.Text.Font.Default) is { } resolved)
             {
                 layout.Build(CurrentText, resolved, settings, size.X, size.Y);

@@ -10,12 +10,13 @@ namespace OrchardIsle.Engine.UI;
 /// </summary>
 public readonly struct UIDrawContext
 {
-    internal UIDrawContext(DrawList drawList, Canvas canvas, Matrix3x2 toScreen, float alpha)
+    internal UIDrawContext(DrawList drawList, Canvas canvas, Matrix3x2 toScreen, float alpha, float rootScaleFactor)
     {
         DrawList = drawList;
         Canvas = canvas;
         ToScreen = toScreen;
         Alpha = alpha;
+        RootScaleFactor = rootScaleFactor;
     }
 
     public DrawList DrawList { get; }
@@ -28,10 +29,13 @@ public readonly struct UIDrawContext
     /// <summary>The product of the alphas of the canvas groups above.</summary>
     public float Alpha { get; }
 
+    /// <summary>The scale factor of the canvas tree's root, worked out once for the whole draw.</summary>
+    internal float RootScaleFactor { get; }
+
     /// <summary>Screen pixels per canvas unit along x, scale tweens included.</summary>
     public float PixelScale => new Vector2(ToScreen.M11, ToScreen.M12).Length();
 
-    internal UIDrawContext With(Matrix3x2 toScreen, float alpha) => new(DrawList, Canvas, toScreen, alpha);
+    internal UIDrawContext With(Matrix3x2 toScreen, float alpha) => new(DrawList, Canvas, toScreen, alpha, RootScaleFactor);
 
     public Vector2 ToScreenPoint(Vector2 canvasPoint) => Vector2.Transform(canvasPoint, ToScreen);
 

@@ -111,6 +111,9 @@ public class PlaceableCard : Card
         {
             linkedObject.OnConfirmPlacement();
         }
+
+        // The object is the island's now; one removed and made again later is not this card's.
+        DelinkObject();
     }
 
     /// <summary>Forgets the linked object and the aimed tile.</summary>

@@ -18,8 +18,9 @@ public partial class Crop
     /// <summary>The manager that lists the crop, or null.</summary>
     internal CropManager? plantedWith;
 
-    /// <summary>Raised when the crop's object is destroyed, however it went.</summary>
-    internal event Action? Destroyed;
+    /// <summary>Raised when the crop is gone, however it went: its object destroyed, or the crop put
+    /// aside to be planted again.</summary>
+    internal event Action? Gone;
 
     /// <summary>The column (x, y) the crop was listed under, or null when it had no root tile.</summary>
     internal (int X, int Y)? listedColumn;
@@ -27,6 +28,6 @@ public partial class Crop
     protected override void OnDestroyed()
     {
         base.OnDestroyed();
-        Destroyed?.Invoke();
+        Gone?.Invoke();
     }
 }

@@ -48,7 +48,7 @@ public sealed class CropIndicator : Component
     public Vector3 startScale = Vector3.One;
 
     private Action? onComplete;
-    private Action? cropDestroyed;
+    private Action? cropGone;
     private Action? refresh;
     private Action? unbind;
     private Action? playCompleteVFX;
@@ -80,8 +80,8 @@ public sealed class CropIndicator : Component
         crop.OnCropMaturedEvent += onComplete;
         crop.OnEndCycleEvent -= refresh;
         crop.OnEndCycleEvent += refresh;
-        crop.Destroyed -= cropDestroyed;
-        crop.Destroyed += cropDestroyed;
+        crop.Gone -= cropGone;
+        crop.Gone += cropGone;
         Refresh();
 
         anchor?.Follow(crop.progressWheelPos, crop.Transform.Position);
@@ -155,7 +155,7 @@ public sealed class CropIndicator : Component
         {
             linkedCrop.OnCropMaturedEvent -= onComplete;
             linkedCrop.OnEndCycleEvent -= refresh;
-            linkedCrop.Destroyed -= cropDestroyed;
+            linkedCrop.Gone -= cropGone;
         }
 
         linkedCrop = null;
@@ -166,7 +166,7 @@ public sealed class CropIndicator : Component
     protected override void OnCreated()
     {
         onComplete = OnComplete;
-        cropDestroyed = OnCropDestroyed;
+        cropGone = OnCropGone;
         refresh = Refresh;
         unbind = Unbind;
         playCompleteVFX = PlayCompleteVFX;
@@ -179,13 +179,7 @@ public sealed class CropIndicator : Component
     private void PlayCompleteVFX() => completeVFX?.Play();
 
     // A crop removed before it matured takes its wheel off the island with it, as it goes.
-    private void OnCropDestroyed()
-    {
-        if (linkedCrop is { IsDestroyed: true })
-        {
-            Unbind();
-        }
-    }
+    private void OnCropGone() => Unbind();
 
     // Let go: the wheel is free, so the pool's next walk looks at it again.
     private void TellPoolMayBeFree()

@@ -77,6 +77,21 @@ public sealed partial class CropManager : Singleton<CropManager>, IUpdatable
         }
     }
 
+    /// <summary>Takes <paramref name="crop"/> out of the harvest queue, the others keeping their
+    /// order: a crop put aside before the queue reached it must not be harvested as the next crop
+    /// it becomes.</summary>
+    internal void ForgetHarvest(Crop crop)
+    {
+        for (var waiting = harvestQueue.Count; waiting > 0; waiting--)
+        {
+            var queued = harvestQueue.Dequeue();
+            if (queued != crop)
+            {
+                harvestQueue.Enqueue(queued);
+            }
+        }
+    }
+
     /// <summary>Drawing order of a crop's growth wheel: crops on lower diagonals draw over higher ones.</summary>
     public int GetCropSortOrder(Crop crop)
     {

@@ -46,6 +46,27 @@ public sealed class CropRendererOrder : Component, ILateUpdatable
         }
     }
 
+    /// <summary>Every part back at <paramref name="order"/>, as built, and the next frame applies the
+    /// plot's order again whatever it is: for a crop put aside to be planted again.</summary>
+    internal void PutBack(int order)
+    {
+        SetOrder(plot, order);
+        SetOrder(plotBorder, order);
+        SetOrder(sprout, order);
+        SetOrder(plant, order);
+        if (sproutVFX is not null)
+        {
+            sproutVFX.SortingOrder = order;
+        }
+
+        if (smokePuffVFX is not null)
+        {
+            smokePuffVFX.SortingOrder = order;
+        }
+
+        appliedOrder = int.MinValue;
+    }
+
     private static void SetOrder(SpriteRenderer? renderer, int order)
     {
         if (renderer is not null)

@@ -38,7 +38,9 @@ public static class CropTemplate
     public static Template Create(string name, CardID card)
     {
         var kind = KindOf(card);
-        return new Template(name, root => Build(root, card, kind));
+        Template? template = null;
+        template = new Template(name, root => Build(root, card, kind).KeepWith(template!));
+        return template;
     }
 
     /// <summary>The key the crop sprites of <paramref name="card"/> are painted under: its name in lower snake case.</summary>
@@ -59,7 +61,7 @@ public static class CropTemplate
         return kind.ToString();
     }
 
-    private static void Build(SceneObject root, CardID card, string kind)
+    private static Crop Build(SceneObject root, CardID card, string kind)
     {
         var scene = root.Scene;
         root.Layer = IslandBuilder.ObjectLayer;
@@ -122,6 +124,7 @@ public static class CropTemplate
         crop.plotStartScale = crop.plot.Transform.LocalScale;
         crop.cropStartScale = crop.crop.LocalScale;
         crop.sproutStartScale = crop.sprout.LocalScale;
+        return crop;
     }
 
     /// <summary>The plant's place on a plot: a touch away from a corner the coast has rounded off.</summary>

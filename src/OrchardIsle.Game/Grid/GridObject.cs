@@ -90,19 +90,20 @@ public class GridObject : Component
         RaiseCompletePlacement();
         var home = liftedFrom;
         liftedFrom = null;
-        if (home is not null && gridManager is not null)
+        var goesBack = home is not null && gridManager is not null;
+        if (goesBack)
         {
             rootTile = home;
             SceneObject.SetActive(true);
-            gridManager.PlaceObjectAt(home.coord, this);
-        }
-        else
-        {
-            SceneObject.Destroy();
+            gridManager!.PlaceObjectAt(home!.coord, this);
         }
 
         canChangePosition = false;
         CompletePlacementOnController();
+        if (!goesBack)
+        {
+            Discard();
+        }
     }
 
     /// <summary>Called every frame while the pointer is held on the object.</summary>
@@ -124,12 +125,29 @@ public class GridObject : Component
         }
 
         OnObjectRemovedEvent?.Invoke(this);
-        SceneObject.Destroy();
+        Discard();
     }
 
     /// <summary>Hover highlight on or off.</summary>
     public virtual void SetHighlight(bool flag)
     {
+    }
+
+    /// <summary>Done with for good (removed, or a new object's placement given up): destroyed at the
+    /// end of the frame. An object whose template keeps its instances is put aside instead.</summary>
+    protected virtual void Discard() => SceneObject.Destroy();
+
+    /// <summary>Back to how an object stands before its first placement: no tiles, no preview, no
+    /// listeners, free to move; for an object put aside to be placed again.</summary>
+    protected void ForgetPlacement()
+    {
+        rootTile = null;
+        occupiedTiles.Clear();
+        canChangePosition = true;
+        canShowPreview = false;
+        liftedFrom = null;
+        OnCompletePlacementEvent = null;
+        OnObjectRemovedEvent = null;
     }
 
     /// <summary>Finds the island's grid, which every placement goes through.</summary>

@@ -202,6 +202,16 @@ public sealed class InputManager : Component, IUpdatable
         lastTile = currentTile;
     }
 
+    /// <summary>Stops treating <paramref name="gridObject"/> as the hovered object: it left the
+    /// island without being destroyed, and may come back as another object.</summary>
+    internal void Forget(GridObject gridObject)
+    {
+        if (lastObject == gridObject)
+        {
+            lastObject = null;
+        }
+    }
+
     private void HoverObject()
     {
         var hovered = Utility.GetGameObjectByLayerMask(objectLayerMask)?.GetComponent<GridObject>();

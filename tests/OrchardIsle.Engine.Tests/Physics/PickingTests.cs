@@ -78,6 +78,28 @@ public class PickingTests
     }
 
     [Fact]
+    public void Colliders_switched_off_and_on_again_among_many_keep_the_order_they_started_running_in()
+    {
+        using var host = new HeadlessHost();
+        var tiles = new List<SceneObject>();
+        for (var i = 0; i < 10; i++)
+        {
+            tiles.Add(Tile(host.Scene, $"Tile {i}", TileLayer, z: i));
+        }
+
+        for (var i = 0; i < 8; i++)
+        {
+            tiles[i].GetComponent<BoxCollider2D>()!.Enabled = false;
+        }
+
+        tiles[3].GetComponent<BoxCollider2D>()!.Enabled = true;
+        var results = new List<ColliderHit>();
+
+        Assert.Equal(3, host.Scene.OverlapPointAll(Vector2.Zero, LayerMask.Of(TileLayer), results));
+        Assert.Equal(new[] { tiles[8], tiles[9], tiles[3] }, results.ConvertAll(static hit => hit.SceneObject));
+    }
+
+    [Fact]
     public void Disabled_inactive_and_destroyed_colliders_are_not_hit()
     {
         using var host = new HeadlessHost();

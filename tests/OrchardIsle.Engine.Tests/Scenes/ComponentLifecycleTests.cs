@@ -85,6 +85,41 @@ public sealed class ComponentLifecycleTests
     }
 
     [Fact]
+    public void A_kept_instance_is_handed_out_again_as_the_last_child_at_the_origin_without_a_second_build()
+    {
+        using var host = new HeadlessHost();
+        var builds = 0;
+        var crow = new Template("Crow", root =>
+        {
+            builds++;
+            root.AddComponent<HookRecorder>();
+        });
+        var perch = host.Scene.CreateObject("Perch");
+        host.Scene.CreateObject("Earlier", perch.Transform);
+        var first = crow.Instantiate(host.Scene);
+        first.Transform.Position = new System.Numerics.Vector3(3f, 4f, 0f);
+
+        crow.Keep(first);
+        Assert.False(first.ActiveSelf);
+        var again = crow.Instantiate(host.Scene, perch.Transform);
+
+        Assert.Same(first, again);
+        Assert.Equal(1, builds);
+        Assert.True(again.ActiveInHierarchy);
+        Assert.Equal(1, again.Transform.GetSiblingIndex());
+        Assert.Equal(System.Numerics.Vector3.Zero, again.Transform.LocalPosition);
+        Assert.Equal(new[] { Created, Enabled, Disabled, Enabled }, again.GetComponent<HookRecorder>()!.Calls);
+
+        // One destroyed while kept, or kept by another scene's run, is never handed out.
+        crow.Keep(again);
+        again.DestroyImmediate();
+        using var other = new HeadlessHost();
+        crow.Keep(crow.Instantiate(other.Scene));
+        Assert.NotSame(again, crow.Instantiate(host.Scene));
+        Assert.Equal(3, builds);
+    }
+
+    [Fact]
     public void A_template_that_starts_inactive_builds_without_running_hooks()
     {
         using var host = new HeadlessHost();

@@ -41,6 +41,71 @@ public class TextElementTests
         Assert.Equal("Harvest, longer", text.Text);
     }
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("visible count")]
+    [InlineData("size")]
+    [InlineData("pivot")]
+    [InlineData("font size")]
+    [InlineData("colour")]
+    [InlineData("screen")]
+    public void A_text_changed_after_it_was_drawn_draws_as_one_made_with_the_new_settings(string change)
+    {
+        const string shown = "Gain <color=#DDFE7E><size=40>12</size></color> <b>leaves</b>";
+        using var drawn = new UITestScene();
+        var text = Text(drawn, shown);
+        drawn.Draw();
+        drawn.Draw();
+        // The same text drawn once in a scene of its own, then replaced by a new one: its glyph
+        // pages fill in the same order, but the new text has nothing kept from before.
+        using var fresh = new UITestScene();
+        var first = Text(fresh, shown);
+        fresh.Draw();
+        first.SceneObject.DestroyImmediate();
+        var made = Text(fresh, shown);
+
+        Change(drawn, text, change);
+        Change(fresh, made, change);
+
+        var expected = fresh.Draw();
+        var actual = drawn.Draw();
+        Assert.Equal(expected.Count, actual.Count);
+        for (var i = 0; i < expected.Count; i++)
+        {
+            Assert.Equal(expected[i], actual[i]);
+        }
+    }
+
+    private static void Change(UITestScene ui, TextElement text, string change)
+    {
+        switch (change)
+        {
+            case "text":
+                text.Text = "Harvest <b>now</b>";
+                break;
+            case "visible count":
+                text.MaxVisibleCharacters = 4;
+                break;
+            case "size":
+                text.RectTransform.SizeDelta = new Vector2(120f, 200f);
+                break;
+            case "pivot":
+                text.RectTransform.Pivot = new Vector2(0.5f, 0.5f);
+                break;
+            case "font size":
+                text.FontSize = 18f;
+                break;
+            case "colour":
+                text.Color = new Engine.Mathematics.Color(0.2f, 0.4f, 0.6f, 0.5f);
+                break;
+            case "screen":
+                ui.Scene.Screen.Resize(1280f, 720f);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(change), change, null);
+        }
+    }
+
     [Fact]
     public void Visible_character_count_limits_the_glyphs_drawn()
     {

@@ -81,7 +81,7 @@ public sealed class CropIndicatorTests : IDisposable
         }
 
         // Leaving at the end of this frame: not free yet, so the crop planted meanwhile gets a new wheel.
-        crops[0].RemoveObject();
+        crops[0].SceneObject.Destroy();
         var meanwhile = Plant(CardID.Lemon, 2f);
         wheels.BindProgressWheel(meanwhile);
         Assert.Equal(4, wheels.progressWheelList.Count);

@@ -64,7 +64,7 @@ public sealed class PlayThroughTests
         game.Host.RunFor(2.0);
         Assert.Equal(goldBefore + (int)expected, game.UserData.GoldLeaf);
         Assert.True(game.UserData.Xp > xpBefore);
-        Assert.All(crops, static crop => Assert.True(crop.IsDestroyed));
+        Assert.All(crops, static crop => Assert.True(crop.IsDestroyed || crop.IsSpare));
         Assert.Empty(CropManager.Instance.cropList);
         Assert.True(cyclesEnded >= 1);
         Assert.Equal(Utility.MoneyToString((float)game.UserData.GoldLeaf), game.Parts.GoldLeafCounter!.resourceText!.Text);

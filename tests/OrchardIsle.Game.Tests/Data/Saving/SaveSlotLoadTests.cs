@@ -136,8 +136,10 @@ public sealed class SaveSlotLoadTests
             case "truncated":
                 return whole[..(whole.Length / 2)];
             case "corrupt":
+                // Scrambled right after the opening brace, where a property name must stand, so
+                // the damage is in the file's structure whatever the run's fields are.
                 var corrupt = (byte[])whole.Clone();
-                corrupt.AsSpan(whole.Length / 3, 8).Fill(0xA7);
+                corrupt.AsSpan(1, 8).Fill(0xA7);
                 return corrupt;
             case "foreign":
                 return Encoding.UTF8.GetBytes("{\"cycle\":12,\"goldLeaf\":3}");
