@@ -10,6 +10,8 @@ namespace OrchardIsle.Window.Tests;
 /// write to, are temporary folders of the tests, never the user's own.</summary>
 internal static class GameProcess
 {
+    private static readonly TimeSpan RunLimit = TimeSpan.FromSeconds(240);
+
     /// <summary>The data folder the game is given unless a test chooses another.</summary>
     public static string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "orchard-window-tests-data");
 
@@ -26,10 +28,12 @@ internal static class GameProcess
         using var process = Process.Start(StartInfo(arguments, display, environment)) ?? throw new InvalidOperationException("The game did not start.");
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromSeconds(90)))
+        // Long seeded pictures draw a couple of thousand frames on a software rasteriser, which a
+        // busy machine slows to well over a minute: the limit only catches a game that hangs.
+        if (!process.WaitForExit(RunLimit))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException("The game did not finish within 90 s.");
+            throw new TimeoutException($"The game did not finish within {RunLimit.TotalSeconds:0} s.");
         }
 
         return new Result(process.ExitCode, output.Result, errors.Result);
