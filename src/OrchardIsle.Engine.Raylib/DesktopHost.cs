@@ -74,7 +74,7 @@ public sealed class DesktopHost : IDisposable
         pacer = new FramePacer(clock, seconds => Thread.Sleep(TimeSpan.FromSeconds(seconds)), () => Thread.SpinWait(64));
     }
 
-    public Scene Scene { get; }
+    public Scene Scene { get; private set; }
 
     public RaylibGraphicsDevice Graphics { get; }
 
@@ -91,6 +91,9 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Raised with the file's full path after F12 (or <see cref="RequestScreenshot"/>)
     /// saved a screenshot, so the scene can tell the player.</summary>
     public event Action<string>? ScreenshotSaved;
+
+    /// <summary>Raised after each frame, outside it, so a handler may <see cref="ReplaceScene"/>.</summary>
+    public event Action? FrameEnded;
 
     /// <summary>Where the time of the last frame went.</summary>
     public FrameTimings LastFrameTimings { get; private set; }
@@ -188,6 +191,39 @@ public sealed class DesktopHost : IDisposable
             frameFaults.Clear();
             throw new InvalidOperationException($"Component code failed during a frame: {fault.Message}", fault);
         }
+
+        FrameEnded?.Invoke();
+    }
+
+    /// <summary>Unloads the scene (its faults are logged) and puts a new, empty one of the same
+    /// name in its place, on the same window and device, as a game does to start afresh: nothing
+    /// of the old scene runs on. The sprites stay, their textures being the device's. Call it
+    /// between frames.</summary>
+    public Scene ReplaceScene()
+    {
+        ObjectDisposedException.ThrowIf(disposed, this);
+        if (inFrame)
+        {
+            throw new InvalidOperationException("The scene can only be replaced between frames.");
+        }
+
+        var previous = Scene;
+        unloading = true;
+        try
+        {
+            previous.Unload();
+        }
+        finally
+        {
+            unloading = false;
+        }
+
+        var next = new Scene(previous.Name) { Graphics = Graphics, Window = previous.Window, UnhandledException = OnFault };
+        next.Sprites.AddAll(previous.Sprites);
+        next.MakeActive();
+        Scene = next;
+        UpdateScreenSize();
+        return next;
     }
 
     private void DrawFrame(string? capturePath)

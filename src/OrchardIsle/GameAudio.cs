@@ -20,8 +20,17 @@ namespace OrchardIsle;
 internal sealed class GameAudio : IDisposable
 {
     private readonly AudioEngine engine;
+    private readonly SoundCatalog sounds;
+    private readonly IReadOnlyList<AmbienceLoop> ambienceLoops;
+    private readonly SoundCache? cache;
 
-    private GameAudio(AudioEngine engine) => this.engine = engine;
+    private GameAudio(AudioEngine engine, SoundCatalog sounds, IReadOnlyList<AmbienceLoop> ambienceLoops, SoundCache? cache)
+    {
+        this.engine = engine;
+        this.sounds = sounds;
+        this.ambienceLoops = ambienceLoops;
+        this.cache = cache;
+    }
 
     /// <summary>The cache folder of rendered sounds.</summary>
     public static string CacheFolder => Path.Combine(UserDataFolder.Current.Cache, "sounds");
@@ -36,9 +45,17 @@ internal sealed class GameAudio : IDisposable
         AudioEngine.Current = engine;
         var cache = engine.Output.IsSilent ? null : new SoundCache(CacheFolder);
         var sounds = cache is null ? SoundCatalog.Silent : SoundCatalog.Load(cache);
+        var audio = new GameAudio(engine, sounds, ambienceLoops, cache);
+        audio.Attach(scene);
+        return audio;
+    }
+
+    /// <summary>Builds the audio object in <paramref name="scene"/> on this output with the sounds
+    /// already loaded or loading, as for a scene built afresh in the window's place.</summary>
+    public void Attach(Scene scene)
+    {
         var manager = AudioRig.Create(scene, sounds, ambienceLoops, cache);
         AudioRig.ApplyStoredVolumes(manager, GameManager.Instance.userData);
-        return new GameAudio(engine);
     }
 
     public void Dispose()

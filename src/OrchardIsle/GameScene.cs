@@ -2,14 +2,16 @@ using System.IO;
 using System.Threading.Tasks;
 using OrchardIsle.Engine.Graphics;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Art;
+using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle;
 
-/// <summary>The game itself in the window: the main scene, its notice of each screenshot, and with
-/// <c>--autoplay</c> the bot that plays it through the window's simulated input until it hands
-/// the mouse and keys back.</summary>
+/// <summary>The game itself in the window: the main scene with the player's save slot in a play
+/// run, its notice of each screenshot, the way back to the title, and with <c>--autoplay</c> the
+/// bot that plays it through the window's simulated input until it hands the mouse and keys back.</summary>
 internal static class GameScene
 {
     /// <summary>Starts making the painted art ready on a worker thread, from the data folder's
@@ -20,13 +22,10 @@ internal static class GameScene
         return Task.Run(() => GameArt.Prepare(cache));
     }
 
-    public static void Build(DesktopHost host, LaunchOptions options, Task<PreparedAtlas> art)
+    /// <summary>Builds the scene <paramref name="options"/> asked for into the window.</summary>
+    public static MainSceneParts Build(DesktopHost host, LaunchOptions options, Task<PreparedAtlas> art)
     {
-        var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = !options.Island, Art = art });
-        if (parts.Notices is { } notices)
-        {
-            host.ScreenshotSaved += notices.ScreenshotSaved;
-        }
+        var parts = BuildScene(host, options, showStartView: !options.Island, art);
 
         AutoplayBot? bot = null;
         if (options.Autoplay is { } input && options.AutoplayCycles is { } cycles)
@@ -57,5 +56,44 @@ internal static class GameScene
             opener.show = (MarketOpener.Sight)sight;
             opener.waitFor = bot;
         }
+
+        return parts;
+    }
+
+    /// <summary>After each frame, once the pause menu saved the run for the way back to the title:
+    /// the scene is replaced by a fresh one that opens on the title, with its sound, so nothing of
+    /// the old run goes on. The bot, if it still plays, hands the input back first.</summary>
+    public static void ReturnToTitleWhenAsked(DesktopHost host, LaunchOptions options, MainSceneParts parts, Task<PreparedAtlas> art, GameAudio audio)
+    {
+        host.FrameEnded += () =>
+        {
+            if (!parts.IsTitleRequested)
+            {
+                return;
+            }
+
+            if (parts.Notices is { } notices)
+            {
+                host.ScreenshotSaved -= notices.ScreenshotSaved;
+            }
+
+            options.Autoplay?.HandBack();
+            host.ReplaceScene();
+            parts = BuildScene(host, options, showStartView: true, art);
+            audio.Attach(host.Scene);
+            GlyphWarmup.Prepare(host.Scene);
+        };
+    }
+
+    private static MainSceneParts BuildScene(DesktopHost host, LaunchOptions options, bool showStartView, Task<PreparedAtlas> art)
+    {
+        var saves = options.KeepsSave ? new SaveSlot(UserDataFolder.Current.Saves, options.Scene.SaveNotices) : null;
+        var parts = MainScene.Build(host.Scene, options.Scene with { ShowStartView = showStartView, Art = art, Saves = saves });
+        if (parts.Notices is { } notices)
+        {
+            host.ScreenshotSaved += notices.ScreenshotSaved;
+        }
+
+        return parts;
     }
 }

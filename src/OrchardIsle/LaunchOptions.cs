@@ -30,6 +30,9 @@ internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Isl
     /// market, 2 its research board, 3 the closing screen).</summary>
     public int? MarketSight { get; init; }
 
+    /// <summary>True when the run reads and writes the player's saved run (see <see cref="PlaySaves"/>).</summary>
+    public bool KeepsSave { get; init; }
+
     /// <summary>The art being made ready while the content loaded and the window opens (see
     /// <see cref="GameScene.PrepareArt"/>); the window starts it itself when null.</summary>
     public Task<PreparedAtlas>? Art { get; init; }

@@ -98,6 +98,6 @@ public static class Program
         }
 
         Console.WriteLine($"{GameVersion.Name} {GameVersion.Informational}");
-        return PlayCommand.Run(options);
+        return PlayCommand.Run(options with { KeepsSave = PlaySaves.KeepsSave(arguments.Island, arguments.AutoplayCycles is not null, UserDataFolder.Current.IsMoved) });
     }
 }

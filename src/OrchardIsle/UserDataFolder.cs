@@ -20,6 +20,9 @@ internal sealed record UserDataFolder(string Root)
 
     public string Screenshots => Path.Combine(Root, "screenshots");
 
+    /// <summary>True when <see cref="OverrideVariable"/> put the folder where it is.</summary>
+    public bool IsMoved { get; init; }
+
     /// <summary>The saved run and its backup.</summary>
     public string Saves => Path.Combine(Root, "saves");
 
@@ -59,7 +62,7 @@ internal sealed record UserDataFolder(string Root)
         var problem = string.Empty;
         if (root is not null && TryCreate(new UserDataFolder(root), out problem))
         {
-            return new UserDataFolder(root);
+            return new UserDataFolder(root) { IsMoved = root == overrideValue };
         }
 
         var fallback = new UserDataFolder(Path.Combine(Path.GetTempPath(), FolderName));

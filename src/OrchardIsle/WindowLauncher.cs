@@ -47,9 +47,10 @@ internal static class WindowLauncher
                 }
                 else
                 {
-                    GameScene.Build(host, options, art);
+                    var parts = GameScene.Build(host, options, art);
                     StartupClock.Mark("scene built");
                     audio = GameAudio.Start(host.Scene, options.Scene.Ambience, withSound);
+                    GameScene.ReturnToTitleWhenAsked(host, options, parts, art, audio);
                 }
 
                 GlyphWarmup.Prepare(host.Scene);

@@ -25,6 +25,23 @@ internal static class GameProcess
     /// <param name="environment">Further variables for the game, over the defaults.</param>
     public static Result Run(string[] arguments, string? display, IReadOnlyDictionary<string, string>? environment = null)
     {
+        using var process = Process.Start(StartInfo(arguments, display, environment)) ?? throw new InvalidOperationException("The game did not start.");
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        // Long seeded pictures draw a couple of thousand frames on a software rasteriser, which a
+        // busy machine slows to well over a minute: the limit only catches a game that hangs.
+        if (!process.WaitForExit(RunLimit))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"The game did not finish within {RunLimit.TotalSeconds:0} s.");
+        }
+
+        return new Result(process.ExitCode, output.Result, errors.Result);
+    }
+
+    /// <summary>How <see cref="Run"/> starts the game, for a test that plays it while it runs.</summary>
+    public static ProcessStartInfo StartInfo(string[] arguments, string? display, IReadOnlyDictionary<string, string>? environment = null)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -57,17 +74,6 @@ internal static class GameProcess
             start.Environment["DISPLAY"] = display;
         }
 
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        // Long seeded pictures draw a couple of thousand frames on a software rasteriser, which a
-        // busy machine slows to well over a minute: the limit only catches a game that hangs.
-        if (!process.WaitForExit(RunLimit))
-        {
-            process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not finish within {RunLimit.TotalSeconds:0} s.");
-        }
-
-        return new Result(process.ExitCode, output.Result, errors.Result);
+        return start;
     }
 }

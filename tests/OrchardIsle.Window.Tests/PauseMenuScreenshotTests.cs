@@ -22,7 +22,8 @@ public sealed class PauseMenuScreenshotTests(VirtualDisplay display) : IDisposab
         var picture = Shoot(1);
 
         Assert.True(picture.ShareNear(Cream, 30, 470, 190, 340, 40) > 0.5f, "No parchment panel in the middle.");
-        Assert.True(picture.ShareNear(ButtonGreen, 45, 520, 270, 240, 220) > 0.3f, "No green buttons on the panel.");
+        // Resume and Options; a picture keeps no save, so Save and quit to title below them is grey.
+        Assert.True(picture.ShareNear(ButtonGreen, 45, 520, 225, 240, 140) > 0.3f, "No green buttons on the panel.");
     }
 
     [WindowFact]

@@ -19,6 +19,7 @@ public sealed class UserDataFolderTests : IDisposable
         var data = UserDataFolder.Choose(chosen, Path.Combine(folder, "appdata"), warnings);
 
         Assert.Equal(chosen, data.Root);
+        Assert.True(data.IsMoved);
         Assert.True(Directory.Exists(Path.Combine(chosen, "logs")));
         Assert.Equal(Path.Combine(chosen, "screenshots"), data.Screenshots);
         Assert.Empty(warnings.ToString());
@@ -35,6 +36,7 @@ public sealed class UserDataFolderTests : IDisposable
         var data = UserDataFolder.Choose(value, Path.Combine(folder, "appdata"), warnings);
 
         Assert.Equal(Path.Combine(folder, "appdata", "OrchardIsle"), data.Root);
+        Assert.False(data.IsMoved);
         Assert.Equal(value == "relative/data", warnings.ToString().Contains("must be a full path", StringComparison.Ordinal));
     }
 

@@ -28,7 +28,10 @@ public sealed class HeadlessHost : IDisposable
         Scene.UnhandledException = OnFault;
     }
 
-    public Scene Scene { get; }
+    public Scene Scene { get; private set; }
+
+    /// <summary>Raised after each frame, outside it, so a handler may <see cref="ReplaceScene"/>.</summary>
+    public event Action? FrameEnded;
 
     public ManualClock Clock { get; } = new();
 
@@ -64,6 +67,7 @@ public sealed class HeadlessHost : IDisposable
         }
 
         ThrowCollectedFaults(faultsBefore, "Component code failed during a frame.");
+        FrameEnded?.Invoke();
     }
 
     public void RunFrames(int count)
@@ -111,9 +115,27 @@ public sealed class HeadlessHost : IDisposable
         RunFrame();
     }
 
+    /// <summary>Unloads the scene and puts a new, empty one of the same name in its place, as
+    /// a game does to start afresh: nothing of the old scene runs on. The new scene keeps the
+    /// screen's size, the window and the sprites (their textures outlive a scene). Call it between
+    /// frames.</summary>
+    public Scene ReplaceScene()
+    {
+        var previous = Scene;
+        UnloadScene();
+        var next = new Scene(previous.Name) { Window = previous.Window, UnhandledException = OnFault };
+        next.Screen.Resize(previous.Screen.Width, previous.Screen.Height, previous.Screen.DpiScale);
+        next.Sprites.AddAll(previous.Sprites);
+        next.MakeActive();
+        Scene = next;
+        return next;
+    }
+
     /// <summary>Unloads the scene, so its objects are destroyed and their registrations removed.
     /// Faults of destruction hooks are handled like those of a frame, once the unload is complete.</summary>
-    public void Dispose()
+    public void Dispose() => UnloadScene();
+
+    private void UnloadScene()
     {
         var faultsBefore = faults.Count;
         collectingFaults = true;

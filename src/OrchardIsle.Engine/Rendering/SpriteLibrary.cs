@@ -20,6 +20,16 @@ public sealed class SpriteLibrary
 
     public bool Contains(string name) => sprites.ContainsKey(name);
 
+    /// <summary>Adds every sprite of <paramref name="other"/>, replacing those of the same name.</summary>
+    public void AddAll(SpriteLibrary other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        foreach (var sprite in other.sprites.Values)
+        {
+            Add(sprite);
+        }
+    }
+
     public bool TryGet(string name, out Sprite sprite) => sprites.TryGetValue(name, out sprite!);
 
     /// <summary>The sprite of that name; throws a clear error when there is none.</summary>

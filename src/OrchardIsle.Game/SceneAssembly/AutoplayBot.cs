@@ -163,8 +163,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
     {
         if (parts!.StartViewOpen())
         {
-            ClickAt(parts.StartButtonScreen());
-            idleFrames = 30;
+            PressTitleChoice();
             return;
         }
 

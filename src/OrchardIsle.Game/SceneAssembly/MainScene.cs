@@ -63,14 +63,13 @@ public static partial class MainScene
         var events = scene.CreateObject("Event System").AddComponent<EventSystem>();
         CropTemplate.RegisterAll(library, content.Tables.cardObjectConfig);
 
-        if (content.Art is { } art)
+        // A scene built afresh in the window's place (back to the title) keeps the art the first
+        // one uploaded.
+        if (!scene.Sprites.Contains(SpriteNames.Button))
         {
-            art.GetAwaiter().GetResult().Upload(scene.Graphics, scene.Sprites);
+            UploadArt(scene, content);
         }
-        else
-        {
-            GameArt.Build(scene.Graphics, scene.Sprites);
-        }
+
         var island = IslandBuilder.Build(scene, content.Level, content.Objects);
         var camera = BuildCamera(scene, island);
         var input = IslandBuilder.AddInput(scene, island);
@@ -80,7 +79,13 @@ public static partial class MainScene
         CropIndicatorRig.Build(scene);
 
         var parts = BuildInterface(scene, content, events, island, camera, input);
-        return content.Saves is { } saves ? parts with { Autosave = AttachAutosave(scene, parts, saves) } : parts;
+        if (content.Saves is { } saves)
+        {
+            parts = parts with { Autosave = AttachAutosave(scene, parts, saves) };
+        }
+
+        WireSavedRun(parts, content);
+        return parts;
     }
 
     private static RunAutosave AttachAutosave(Scene scene, MainSceneParts parts, SaveSlot saves)
@@ -88,6 +93,18 @@ public static partial class MainScene
         var autosave = scene.CreateObject("Autosave").AddComponent<RunAutosave>();
         autosave.Begin(parts, saves);
         return autosave;
+    }
+
+    private static void UploadArt(Scene scene, MainSceneContent content)
+    {
+        if (content.Art is { } art)
+        {
+            art.GetAwaiter().GetResult().Upload(scene.Graphics, scene.Sprites);
+        }
+        else
+        {
+            GameArt.Build(scene.Graphics, scene.Sprites);
+        }
     }
 
     private static Camera BuildCamera(Scene scene, Island island)
@@ -174,7 +191,7 @@ public static partial class MainScene
         {
             conversations.market = market.View;
         }
-        var start = ViewRig.BuildStartView(root, texts);
+        var start = ViewRig.BuildStartView(root, texts, content.Title);
         var options = OptionsRig.Build(root, content.Options, PlayerSettings.Load(Preferences.Store, content.Options.Steps));
         var radialMenu = BuildRadialMenu(scene, root, content, journalButton, start);
         ViewRig.BuildScreenTransition(scene);
@@ -206,10 +223,9 @@ public static partial class MainScene
         IslandTooltips.Attach(input, labels);
         scene.CreateObject("Drop Refusal Notes").AddComponent<DropRefusalNotes>().texts = texts;
 
-        var startButton = start.SceneObject.GetComponentInChildren<CustomUIButton>(includeInactive: true);
         return new MainSceneParts(island, camera, hand, events)
         {
-            StartButton = startButton?.SceneObject.GetComponent<RectTransform>(),
+            StartButton = start.startButton?.SceneObject.GetComponent<RectTransform>(),
             EndCycleButton = endCycle.SceneObject.GetComponent<RectTransform>(),
             Saves = content.Saves,
             StartView = start,

@@ -15,6 +15,7 @@ using OrchardIsle.Game.UI.Inventory;
 using OrchardIsle.Game.UI.Market;
 using OrchardIsle.Game.UI.Options;
 using OrchardIsle.Game.UI.Radial;
+using OrchardIsle.Game.UI.Title;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
@@ -66,6 +67,9 @@ public sealed record MainSceneContent(
     public InventoryLook Inventory { get; init; } = new();
     /// <summary>The market's texts.</summary>
     public MarketTexts MarketTexts { get; init; } = MarketTexts.Empty;
+    /// <summary>The title screen's texts about a saved run.</summary>
+    public TitleTexts Title { get; init; } = TitleTexts.Empty;
+
     /// <summary>The radial menu's items and look; a scene without them has no radial menu.</summary>
     public RadialMenuContent? RadialMenu { get; init; }
 
@@ -119,6 +123,7 @@ public sealed record MainSceneContent(
             MarketTexts = MarketTexts.Load(contentFolder),
             RadialMenu = RadialMenuContent.Load(contentFolder),
             SaveNotices = SaveNotices.Load(contentFolder),
+            Title = TitleTexts.Load(contentFolder),
         };
         SceneContentValidator.Validate(content);
         return content;

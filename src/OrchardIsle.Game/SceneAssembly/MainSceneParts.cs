@@ -88,6 +88,10 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
 
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;
 
+    /// <summary>True once the pause menu saved the run for the way back to the title: the host then
+    /// builds the scene afresh, which opens on the title.</summary>
+    public bool IsTitleRequested => Options is { PauseMenu.IsTitleRequested: true };
+
     public bool StartViewOpen() => IsStartViewOpen();
 
     public Vector2 StartButtonScreen() => StartButton is null ? Vector2.Zero : CenterOnScreen(StartButton);

@@ -65,6 +65,36 @@ public sealed class HeadlessHostTests
         Assert.Throws<ObjectDisposedException>(host.RunFrame);
     }
 
+    [Fact]
+    public void Replacing_the_scene_after_a_frame_ends_the_old_one_and_runs_a_fresh_one_at_the_same_size_with_its_sprites()
+    {
+        using var host = new HeadlessHost();
+        host.Scene.Screen.Resize(1280, 720, 2f);
+        host.Scene.Sprites.Add(new Engine.Rendering.Sprite("leaf", default, System.Numerics.Vector4.One, System.Numerics.Vector2.Zero));
+        var old = host.Scene;
+        var recorder = old.CreateObject("Barn").AddComponent<HookRecorder>();
+        var replaced = 0;
+        host.FrameEnded += () =>
+        {
+            if (replaced++ == 0)
+            {
+                host.ReplaceScene();
+            }
+        };
+
+        host.RunFrame();
+        host.RunFrame();
+
+        Assert.Equal(Destroyed, recorder.Calls[^1]);
+        Assert.Equal(1, recorder.CountOf(LateUpdate));
+        Assert.True(old.IsUnloaded);
+        Assert.NotSame(old, host.Scene);
+        Assert.Same(host.Scene, Engine.Scenes.Scene.Active);
+        Assert.Equal((1280f, 720f, 2f), (host.Scene.Screen.Width, host.Scene.Screen.Height, host.Scene.Screen.DpiScale));
+        Assert.True(host.Scene.Sprites.Contains("leaf"));
+        Assert.Equal(1, host.Scene.Time.FrameCount);
+    }
+
     private static System.Collections.IEnumerator Forever()
     {
         while (true)

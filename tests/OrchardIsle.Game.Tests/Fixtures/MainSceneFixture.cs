@@ -24,6 +24,8 @@ internal sealed class MainSceneFixture : IDisposable
     public static readonly MainSceneContent Shipped = MainSceneContent.Load(RepositoryPaths.Content);
 
     private readonly AudioEngine previousEngine = AudioEngine.Current;
+    private readonly MainSceneContent content;
+    private readonly SoundLibrary.SoundGroup[] groups;
 
     public MainSceneFixture(int seed = 1, params string[] audibleSounds)
         : this(seed, guidance: false, audibleSounds)
@@ -45,20 +47,24 @@ internal sealed class MainSceneFixture : IDisposable
         CustomExtensions.SeedShuffle(seed);
         Game.Progression.ContractManager.SeedDeals(seed);
         Host.Scene.Screen.Resize(1280, 720);
+        this.content = content;
         Parts = MainScene.Build(Host.Scene, content);
-        var groups = new SoundLibrary.SoundGroup[audibleSounds.Length];
+        groups = new SoundLibrary.SoundGroup[audibleSounds.Length];
         for (var i = 0; i < groups.Length; i++)
         {
             groups[i] = new SoundLibrary.SoundGroup { groupID = audibleSounds[i], group = [Cards.HandScene.Tone(audibleSounds[i])] };
         }
 
-        Audio = AudioRig.Create(Host.Scene, groups, [], System.Threading.Tasks.Task.FromResult(new MusicCollection([], [])));
+        Audio = CreateAudio();
+
+        // As the window does when the pause menu goes back to the title: a fresh scene on the title.
+        Host.FrameEnded += ReturnToTitleWhenAsked;
         Host.RunFrame();
     }
 
     public HeadlessHost Host { get; }
 
-    public AudioManager Audio { get; }
+    public AudioManager Audio { get; private set; }
 
     /// <summary>Whether an effect player is sounding.</summary>
     public bool IsSoundPlaying
@@ -77,7 +83,7 @@ internal sealed class MainSceneFixture : IDisposable
         }
     }
 
-    public MainSceneParts Parts { get; }
+    public MainSceneParts Parts { get; private set; }
 
     public UserData UserData => GameManager.Instance.userData;
 
@@ -143,6 +149,21 @@ internal sealed class MainSceneFixture : IDisposable
 
     /// <summary>Runs frames until the action pipeline is idle (at most ten seconds of play).</summary>
     public void Settle() => Host.RunUntil(static () => !ActionSystem.Instance.IsPerforming, 600);
+
+    private void ReturnToTitleWhenAsked()
+    {
+        if (!Parts.IsTitleRequested)
+        {
+            return;
+        }
+
+        Host.ReplaceScene();
+        Parts = MainScene.Build(Host.Scene, content with { ShowStartView = true });
+        Audio = CreateAudio();
+    }
+
+    private AudioManager CreateAudio() =>
+        AudioRig.Create(Host.Scene, groups, [], System.Threading.Tasks.Task.FromResult(new MusicCollection([], [])));
 
     public void Dispose()
     {

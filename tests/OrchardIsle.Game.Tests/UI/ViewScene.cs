@@ -18,7 +18,7 @@ internal sealed class ViewScene : IDisposable
         Texts = new UITexts([]);
         Hud = ViewRig.BuildHudView(root);
         HandView = ViewRig.BuildHandView(root);
-        Start = ViewRig.BuildStartView(root, Texts);
+        Start = ViewRig.BuildStartView(root, Texts, Game.UI.Title.TitleTexts.Empty);
         Transition = ViewRig.BuildScreenTransition(Hands.Host.Scene);
         Views = Hands.Host.Scene.CreateObject("Views").AddComponent<ViewManager>();
         Views.startView = Start;

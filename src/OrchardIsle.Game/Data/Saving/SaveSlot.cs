@@ -81,6 +81,19 @@ public sealed partial class SaveSlot
 
     private string TemporaryPath => Path.Combine(Folder, TemporaryFileName);
 
+    /// <summary>Why the last write that finished could not be made, or null when it worked; read it
+    /// after <see cref="Flush"/>.</summary>
+    public string? WriteProblem
+    {
+        get
+        {
+            lock (gate)
+            {
+                return writeProblem;
+            }
+        }
+    }
+
     /// <summary>True when there is a save or a backup to load; <see cref="Load"/> says whether it can be.</summary>
     public bool HasSave => File.Exists(SavePath) || File.Exists(BackupPath);
 

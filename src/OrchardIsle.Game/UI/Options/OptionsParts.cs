@@ -12,6 +12,8 @@ public sealed record OptionsParts(PauseMenuView PauseMenu, OptionsView Options, 
 
     public required CustomUIButton OptionsButton { get; init; }
 
+    public required CustomUIButton SaveAndQuitButton { get; init; }
+
     public required CustomUIButton QuitButton { get; init; }
 
     public required CustomUIButton BackButton { get; init; }

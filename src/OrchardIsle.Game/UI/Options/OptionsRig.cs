@@ -25,7 +25,7 @@ public static class OptionsRig
     /// <summary>Sort order of the options, above the pause menu they open from.</summary>
     public const int OptionsSortOrder = 410;
 
-    private const float ButtonWidth = 420f;
+    private const float ButtonWidth = 500f;
     private const float ButtonHeight = 100f;
     private const float ButtonSpacing = 126f;
     private const float TitleHeight = 110f;
@@ -43,7 +43,7 @@ public static class OptionsRig
         System.ArgumentNullException.ThrowIfNull(parent);
         System.ArgumentNullException.ThrowIfNull(content);
         System.ArgumentNullException.ThrowIfNull(settings);
-        var (pause, resume, options, quit) = BuildPauseMenu(parent, content);
+        var (pause, resume, options, saveAndQuit, quit) = BuildPauseMenu(parent, content);
         var (view, back) = BuildOptions(parent, content, settings);
         var applier = parent.Scene.CreateObject("Settings", active: false).AddComponent<SettingsApplier>();
         applier.settings = settings;
@@ -52,6 +52,7 @@ public static class OptionsRig
         {
             ResumeButton = resume,
             OptionsButton = options,
+            SaveAndQuitButton = saveAndQuit,
             QuitButton = quit,
             BackButton = back,
             MasterSlider = view.masterSlider!,
@@ -60,7 +61,7 @@ public static class OptionsRig
         };
     }
 
-    private static (PauseMenuView View, CustomUIButton Resume, CustomUIButton Options, CustomUIButton Quit) BuildPauseMenu(RectTransform parent, OptionsContent content)
+    private static (PauseMenuView View, CustomUIButton Resume, CustomUIButton Options, CustomUIButton SaveAndQuit, CustomUIButton Quit) BuildPauseMenu(RectTransform parent, OptionsContent content)
     {
         var root = ViewRoot("Pause Menu", parent, PauseMenuSortOrder, content);
         var panel = Panel(root, content.PausePanelSize, content);
@@ -69,14 +70,16 @@ public static class OptionsRig
         var first = TitleHeight + 40f + (ButtonHeight * 0.5f);
         var resume = ColumnButton(panel, "Resume Button", content[OptionsText.ResumeButton], first);
         var options = ColumnButton(panel, "Options Button", content[OptionsText.OptionsButton], first + ButtonSpacing);
-        var quit = ColumnButton(panel, "Quit Button", content[OptionsText.QuitButton], first + (2f * ButtonSpacing));
+        var saveAndQuit = ColumnButton(panel, "Save And Quit Button", content[OptionsText.SaveAndQuitButton], first + (2f * ButtonSpacing));
+        var quit = ColumnButton(panel, "Quit Button", content[OptionsText.QuitButton], first + (3f * ButtonSpacing));
 
         var view = root.AddComponent<PauseMenuView>();
         resume.onClick += view.Close;
         options.onClick += view.ShowOptions;
+        saveAndQuit.onClick += view.SaveAndQuitToTitle;
         quit.onClick += view.Quit;
         Finish(root);
-        return (view, resume, options, quit);
+        return (view, resume, options, saveAndQuit, quit);
     }
 
     private static (OptionsView View, CustomUIButton Back) BuildOptions(RectTransform parent, OptionsContent content, PlayerSettings settings)

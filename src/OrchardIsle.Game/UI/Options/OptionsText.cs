@@ -6,6 +6,7 @@ public enum OptionsText
     PauseTitle,
     ResumeButton,
     OptionsButton,
+    SaveAndQuitButton,
     QuitButton,
     OptionsTitle,
     BackButton,
