@@ -24,6 +24,7 @@ public static class Program
             StartupComparison.Command => StartupComparison.Run(args),
             FramePacing.Command => FramePacing.Run(args),
             PlantingProcessorTime.Command => PlantingProcessorTime.Run(args),
+            WholeRun.Command => WholeRun.Run(args),
             _ => RunHarness(args),
         } : RunHarness(args);
     }

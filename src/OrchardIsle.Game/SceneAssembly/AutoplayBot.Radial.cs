@@ -16,8 +16,8 @@ public sealed partial class AutoplayBot
 {
     private const double RadialChancePerCycle = 0.25;
 
-    /// <summary>The bot first reaches for the menu once it has played this many cycles, as a
-    /// player finds it after learning the hand; short demo games play as they always have.</summary>
+    /// <summary>The bot first reaches for the menu from this cycle on, as a player finds it after
+    /// learning the hand; short demo games play as they always have.</summary>
     private const int RadialFromCycle = 15;
 
     /// <summary>Frames the right button stays down past the hold time, so the menu has opened.</summary>
@@ -70,7 +70,7 @@ public sealed partial class AutoplayBot
 
         // Asked once a cycle, when play is calm.
         var cycle = CycleSystem.Instance.currentCycle;
-        if (CyclesPlayed < RadialFromCycle || cycle == lastRadialCycle || journalStep != JournalStep.None || ActionSystem.Instance.IsPerforming)
+        if (cycle < RadialFromCycle || cycle == lastRadialCycle || journalStep != JournalStep.None || ActionSystem.Instance.IsPerforming)
         {
             return false;
         }
