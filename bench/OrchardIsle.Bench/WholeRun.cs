@@ -81,7 +81,7 @@ internal static class WholeRun
         AudioRig.Create(host.Scene, [], [], Task.FromResult(new MusicCollection([], [])));
         host.RunFrame();
         var bot = host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
-        bot.Begin(parts, host.Input, seed, 120);
+        bot.BeginWholeRun(parts, host.Input, seed);
         var userData = GameManager.Instance.userData;
         void Trace(EndCycleGA end)
         {
@@ -113,16 +113,15 @@ internal static class WholeRun
 
         ActionSystem.SubscribeReaction<EndCycleGA>(Trace, ReactionTiming.Pre);
         long frames = 0;
-        var thankYou = parts.Market!.ThankYou;
-        while (!bot.IsFinished && !thankYou.IsOpen && frames++ < 120L * FramesPerCycleAtMost)
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!bot.IsFinished && frames++ < (long)AutoplayBot.WholeRunCyclesAtMost * FramesPerCycleAtMost)
         {
             host.RunFrame();
         }
 
         ActionSystem.UnsubscribeReaction<EndCycleGA>(Trace, ReactionTiming.Pre);
-        var reached = thankYou.IsOpen;
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}: {(reached ? "the closing screen at" : "no closing screen by")} cycle {CycleSystem.Instance.currentCycle}, gold leaf earned {userData.GoldLeafAccumulated:F0}, level {userData.Level}, orchard {userData.CurrentOrchardLevel}, {frames:N0} frames"));
-        return reached;
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}: {AutoplayRig.WholeRunReport(bot)}; level {userData.Level}, orchard {userData.CurrentOrchardLevel}, {userData.researches.Count} research items, {userData.unlockedTechniques.Count} techniques; {frames:N0} frames, {clock.Elapsed.TotalSeconds:F1} s"));
+        return bot.EndCycleReached is not null;
     }
 
     private static bool TryParseSeeds(string text, out List<int> seeds)

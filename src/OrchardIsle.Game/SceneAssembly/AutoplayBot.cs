@@ -90,7 +90,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
             return;
         }
 
-        if (CyclesPlayed >= cyclesToPlay)
+        if (CyclesPlayed >= cyclesToPlay || HasReachedTheEnd())
         {
             FinishOnceCalm();
             return;
