@@ -10,7 +10,8 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// The bot and the radial menu, through the pointer as a player uses it: now and then, at most
 /// once a cycle and not in its first cycles, it holds the right button still over bare island until the menu opens, moves onto
 /// a slice and lets go there. Mostly it opens the journal (and closes it again with its close
-/// button), sometimes it ends the cycle, and sometimes it thinks better of it and lets go in the hub.
+/// button), sometimes it ends the cycle (when nothing is left to play in it), and sometimes it
+/// thinks better of it and lets go in the hub.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -99,8 +100,9 @@ public sealed partial class AutoplayBot
             return;
         }
 
+        // The cycle is ended from the menu only once nothing is left to play in it.
         var roll = radialRandom.NextDouble();
-        var wanted = roll < 0.6 ? RadialActionIds.Journal : roll < 0.85 ? RadialActionIds.EndCycle : null;
+        var wanted = roll < 0.6 ? RadialActionIds.Journal : roll < 0.85 && NothingLeftToDo() ? RadialActionIds.EndCycle : null;
         var slice = wanted is null ? null : menu.itemList.Find(item => item.actionId == wanted && item.IsAvailable);
         var to = slice?.icon is { } icon ? icon.RectTransform.ScreenBounds().Center : at;
         gesture.MoveSecondary(at, to, 8);
