@@ -14,6 +14,9 @@ public sealed class WholeRunTests(ITestOutputHelper output)
     /// <summary>Frames a cycle of the bot's play takes at the most, with room to spare.</summary>
     private const int FramesPerCycleAtMost = 6_000;
 
+    /// <summary>The cycle the short runs of the takeover test stop at.</summary>
+    private const int ShortRunLastCycle = 14;
+
     [Fact]
     public void A_seeded_bot_plays_from_the_start_screen_to_the_closing_screen_within_the_intended_pace()
     {
@@ -47,7 +50,6 @@ public sealed class WholeRunTests(ITestOutputHelper output)
     /// dealing is over, and a new one, seeded alike, plays on.</summary>
     private static string PlayCycles(int seed, int? takeOverAtCycle)
     {
-        const int LastCycle = 14;
         using var game = new MainSceneFixture(seed, guidance: true);
         var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
         bot.BeginWholeRun(game.Parts, game.Host.Input, seed);
@@ -60,8 +62,8 @@ public sealed class WholeRunTests(ITestOutputHelper output)
             bot.BeginWholeRun(game.Parts, game.Host.Input, seed);
         }
 
-        game.Host.RunUntil(() => CycleSystem.Instance.currentCycle == LastCycle, LastCycle * FramesPerCycleAtMost);
-        Assert.Equal(LastCycle, CycleSystem.Instance.currentCycle);
+        game.Host.RunUntil(() => CycleSystem.Instance.currentCycle == ShortRunLastCycle, ShortRunLastCycle * FramesPerCycleAtMost);
+        Assert.Equal(ShortRunLastCycle, CycleSystem.Instance.currentCycle);
         var summary = new System.Text.StringBuilder();
         var data = game.UserData;
         summary.Append(data.GoldLeafAccumulated).Append(' ').Append(data.GoldLeaf).Append(' ').Append(data.Xp)
