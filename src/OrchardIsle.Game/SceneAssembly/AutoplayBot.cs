@@ -119,8 +119,13 @@ public sealed partial class AutoplayBot : Component, IUpdatable
 
     private void CountCycles()
     {
+        // A run loaded behind the start view starts at its own cycle: none of those are played here.
         var cycle = CycleSystem.Instance.currentCycle;
-        if (cycle != lastCycle)
+        if (parts!.StartViewOpen())
+        {
+            lastCycle = cycle;
+        }
+        else if (cycle != lastCycle)
         {
             CyclesPlayed += Math.Max(0, cycle - lastCycle);
             lastCycle = cycle;
