@@ -1,5 +1,6 @@
 using System;
 using OrchardIsle.Engine.Raylib;
+using OrchardIsle.Game.SceneAssembly;
 
 namespace OrchardIsle;
 
@@ -14,6 +15,7 @@ internal static class PlayCommand
             host.RunFrame();
             _ = StartupClock.ReportFirstFrame();
             host.Run();
+            RunAutosave.SaveOnQuit(host.Scene);
             return 0;
         }
 #pragma warning disable CA1031 // Whatever escaped a frame is reported to the player, not shown as a stack trace.

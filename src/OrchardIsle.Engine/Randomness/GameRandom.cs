@@ -9,10 +9,16 @@ namespace OrchardIsle.Engine.Randomness;
 /// </summary>
 public static class GameRandom
 {
-    private static Random random = new();
+    private static RandomStream random = new();
+
+    /// <summary>The sequence drawn from, with its seed and the samples drawn so far.</summary>
+    public static RandomStream Stream => random;
 
     /// <summary>Restarts the sequence from <paramref name="seed"/>.</summary>
-    public static void Seed(int seed) => random = new Random(seed);
+    public static void Seed(int seed) => random = new RandomStream(seed);
+
+    /// <summary>Goes on with <paramref name="stream"/>, as a saved run does where it left off.</summary>
+    public static void Resume(RandomStream stream) => random = stream ?? throw new ArgumentNullException(nameof(stream));
 
     /// <summary>A uniform integer in [<paramref name="minInclusive"/>, <paramref name="maxExclusive"/>);
     /// <paramref name="minInclusive"/> when the range is empty.</summary>

@@ -90,6 +90,27 @@ public sealed class BreakableObject : GridObject
         OnHealthChangedEvent?.Invoke();
     }
 
+    /// <summary>Sets the hits left as a saved run left them: cracked when hit before, gone at once
+    /// when the run had broken it.</summary>
+    public void RestoreHealth(int health)
+    {
+        if (health <= 0)
+        {
+            currentHP = 0;
+            OnDeadEvent?.Invoke();
+            RemoveObject();
+            return;
+        }
+
+        currentHP = Math.Min(health, maxHP);
+        if (currentHP < maxHP)
+        {
+            ShowCracks();
+        }
+
+        OnHealthChangedEvent?.Invoke();
+    }
+
     private void OnDead()
     {
         OnDeadEvent?.Invoke();

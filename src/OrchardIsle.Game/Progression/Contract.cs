@@ -19,7 +19,7 @@ namespace OrchardIsle.Game.Progression;
 /// contract is dropped with <see cref="Release"/>, which whoever drops it must call; so a board
 /// entry holds the same registrations whatever its contract's status.
 /// </remarks>
-public sealed class Contract
+public sealed partial class Contract
 {
     private readonly Action<EndCycleGA> tickAtCycleEnd;
     private bool isTicking;

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using OrchardIsle.Engine.Randomness;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 
@@ -14,8 +15,9 @@ namespace OrchardIsle.Game.Progression;
 /// </summary>
 public sealed class ContractManager : Singleton<ContractManager>
 {
-    /// <summary>Time-seeded until <see cref="SeedDeals"/> is called.</summary>
-    private static Random deals = new();
+    /// <summary>On a seed picked at start until <see cref="SeedDeals"/> is called; a loaded run
+    /// replaces it to go on where it was.</summary>
+    internal static RandomStream deals = new();
 
     private readonly List<ContractConfigData> dealable = [];
 
@@ -32,7 +34,7 @@ public sealed class ContractManager : Singleton<ContractManager>
     public event Action<Contract>? OnContractMetEvent;
 
     /// <summary>Seeds the deals, so a run given a seed deals the same contracts.</summary>
-    public static void SeedDeals(int seed) => deals = new Random(seed);
+    public static void SeedDeals(int seed) => deals = new RandomStream(seed);
 
     /// <summary>Accepts an open contract and follows it on the HUD; anything else stays as it is.</summary>
     /// <summary>Tells the listeners that <paramref name="contract"/> has just met all its terms.</summary>
@@ -48,6 +50,15 @@ public sealed class ContractManager : Singleton<ContractManager>
 
         contract.AcceptContract();
         trackedContract = contract;
+        OnTrackedContractChanged?.Invoke();
+    }
+
+    /// <summary>Puts back which contract a saved run followed and which it dealt last, and tells
+    /// the HUD.</summary>
+    public void RestoreFollowed(Contract? tracked, Contract? lastDealt)
+    {
+        trackedContract = tracked;
+        currentContract = lastDealt;
         OnTrackedContractChanged?.Invoke();
     }
 

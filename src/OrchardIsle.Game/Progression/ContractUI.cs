@@ -26,7 +26,7 @@ namespace OrchardIsle.Game.Progression;
 /// both go, with its contract's subscriptions, when it is destroyed. A contract it replaces is
 /// released first, so a dropped contract neither counts nor ticks.
 /// </remarks>
-public sealed class ContractUI : Component, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
+public sealed partial class ContractUI : Component, IPointerEnterHandler, IPointerExitHandler, IPointerClickHandler
 {
     /// <summary>Scale of a hovered entry, relative to its start scale.</summary>
     public const float HoverScale = 1.08f;
@@ -279,7 +279,12 @@ public sealed class ContractUI : Component, IPointerEnterHandler, IPointerExitHa
         subscribedData.OnUpgradeOrchardEvent += updateUI;
         ActionSystem.UnsubscribeReaction(cooldownAtCycleEnd, ReactionTiming.Post);
         ActionSystem.SubscribeReaction(cooldownAtCycleEnd, ReactionTiming.Post);
-        GenerateContract();
+
+        // An entry a saved run was put back into before the scene's first frame keeps its contract.
+        if (contractData is null)
+        {
+            GenerateContract();
+        }
     }
 
     protected override void OnDestroyed()

@@ -49,6 +49,15 @@ public sealed class TechniqueManager : Singleton<TechniqueManager>
         OnUpdateProgression?.Invoke();
     }
 
+    /// <summary>Replaces the study queue with a saved run's and tells the journal.</summary>
+    public void RestoreStudies(IReadOnlyList<TechniqueProgressionData> studies)
+    {
+        ArgumentNullException.ThrowIfNull(studies);
+        data.Clear();
+        data.AddRange(studies);
+        OnUpdateProgression?.Invoke();
+    }
+
     /// <summary>True while <paramref name="technique"/> is in the queue.</summary>
     public bool IsLearning(TechniqueType technique) => Find(technique) is not null;
 

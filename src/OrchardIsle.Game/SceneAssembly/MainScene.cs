@@ -12,6 +12,7 @@ using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.Data;
+using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.Dialogue;
 using OrchardIsle.Game.Grid;
 using OrchardIsle.Game.Progression;
@@ -78,7 +79,15 @@ public static partial class MainScene
         HealthBarRig.Build(scene);
         CropIndicatorRig.Build(scene);
 
-        return BuildInterface(scene, content, events, island, camera, input);
+        var parts = BuildInterface(scene, content, events, island, camera, input);
+        return content.Saves is { } saves ? parts with { Autosave = AttachAutosave(scene, parts, saves) } : parts;
+    }
+
+    private static RunAutosave AttachAutosave(Scene scene, MainSceneParts parts, SaveSlot saves)
+    {
+        var autosave = scene.CreateObject("Autosave").AddComponent<RunAutosave>();
+        autosave.Begin(parts, saves);
+        return autosave;
     }
 
     private static Camera BuildCamera(Scene scene, Island island)

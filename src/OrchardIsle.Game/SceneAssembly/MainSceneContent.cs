@@ -79,6 +79,9 @@ public sealed record MainSceneContent(
     /// <summary>Where the run is saved; a scene without one saves nothing (tests, pictures).</summary>
     public SaveSlot? Saves { get; init; }
 
+    /// <summary>The texts of the notice about a save that could not be loaded, for the slot.</summary>
+    public SaveNotices SaveNotices { get; init; } = SaveNotices.Empty;
+
     /// <summary>Reads and checks every file the game uses from <paramref name="contentFolder"/>.</summary>
     /// <exception cref="ContentException">A file is missing or wrong, or files disagree (the message
     /// names the file and, where it applies, the line or row and field).</exception>
@@ -115,6 +118,7 @@ public sealed record MainSceneContent(
             Inventory = InventoryLook.Load(contentFolder),
             MarketTexts = MarketTexts.Load(contentFolder),
             RadialMenu = RadialMenuContent.Load(contentFolder),
+            SaveNotices = SaveNotices.Load(contentFolder),
         };
         SceneContentValidator.Validate(content);
         return content;

@@ -83,6 +83,9 @@ public sealed record MainSceneParts(Island Island, Camera Camera, CardController
     /// <summary>Where the run is saved, when it is.</summary>
     public SaveSlot? Saves { get; init; }
 
+    /// <summary>What saves the run as play goes on, when the scene saves it.</summary>
+    public RunAutosave? Autosave { get; init; }
+
     public System.Func<bool> IsStartViewOpen { get; init; } = static () => false;
 
     public bool StartViewOpen() => IsStartViewOpen();

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using OrchardIsle.Engine.Randomness;
 
@@ -6,11 +5,12 @@ namespace OrchardIsle.Game.UI;
 
 public static partial class CustomExtensions
 {
-    /// <summary>Time-seeded generator used only by <see cref="Shuffle{T}"/>; tests replace it to seed it.</summary>
-    internal static Random rng = new();
+    /// <summary>Generator used only by <see cref="Shuffle{T}"/>, on a seed picked at start until
+    /// <see cref="SeedShuffle"/>; tests replace it to seed it, a loaded run to go on where it was.</summary>
+    internal static RandomStream rng = new();
 
     /// <summary>Seeds the shuffle's generator, so a run given a seed repeats its shuffles too.</summary>
-    public static void SeedShuffle(int seed) => rng = new Random(seed);
+    public static void SeedShuffle(int seed) => rng = new RandomStream(seed);
 
     /// <summary>
     /// Shuffles <paramref name="list"/> in place (Fisher-Yates, from the end toward the front, drawing

@@ -73,7 +73,7 @@ public sealed class UserDataLogisticsTests
         data.UpgradeOrchard();
         data.BiodiversityLevel = 0;
         var previousRng = CustomExtensions.rng;
-        CustomExtensions.rng = new System.Random(7);
+        CustomExtensions.rng = new OrchardIsle.Engine.Randomness.RandomStream(7);
         try
         {
             var seen = new HashSet<string>();

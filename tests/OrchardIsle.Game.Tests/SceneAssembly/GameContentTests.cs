@@ -59,6 +59,8 @@ public sealed class GameContentTests
         "tables/research.json, row 1 (Blueberry), field \"icon\": no sprite \"research_bluebery\" in the game's art.")]
     [InlineData("ui/market-texts.json", ",\n  \"KeepFarming\": \"Keep farming\"", "",
         "ui/market-texts.json: no text for \"KeepFarming\"; every market text needs one.")]
+    [InlineData("ui/save-notices.json", " It was kept as {2}.", "",
+        "ui/save-notices.json, entry \"Unreadable\": the text leaves out {2} (where it was kept).")]
     [InlineData("islands/island-objects.json", "\"sprite\": \"object_rock\"", "\"sprite\": \"object_rok\"",
         "islands/island-objects.json, row 0 (Rock), field \"sprite\": no sprite \"object_rok\" in the game's art.")]
     [InlineData("fonts/inline-sprites.txt", "0 icon_gold_leaf", "0 icon_gold_leef",

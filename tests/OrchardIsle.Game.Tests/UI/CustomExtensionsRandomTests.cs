@@ -10,14 +10,14 @@ public sealed class CustomExtensionsRandomTests : IDisposable
 {
     private const int Seed = 1234;
 
-    private readonly Random originalRng = CustomExtensions.rng;
+    private readonly RandomStream originalRng = CustomExtensions.rng;
 
     public void Dispose() => CustomExtensions.rng = originalRng;
 
     [Fact]
     public void Shuffle_returns_the_same_list_with_the_same_elements()
     {
-        CustomExtensions.rng = new Random(Seed);
+        CustomExtensions.rng = new RandomStream(Seed);
         var list = new List<int> { 1, 2, 3, 4, 5, 6, 7, 8 };
 
         var shuffled = list.Shuffle();
@@ -42,7 +42,7 @@ public sealed class CustomExtensionsRandomTests : IDisposable
             list.Add(i);
         }
 
-        CustomExtensions.rng = new Random(Seed);
+        CustomExtensions.rng = new RandomStream(Seed);
         list.Shuffle();
 
         var reference = new Random(Seed);

@@ -8,9 +8,7 @@ namespace OrchardIsle.Game.Data.Saving;
 /// file's format and version before anything else is read.</summary>
 public static class SaveGameCodec
 {
-    private static readonly JsonSerializerOptions Options = new() { IncludeFields = true };
-
-    public static byte[] Encode(SaveGame game) => JsonSerializer.SerializeToUtf8Bytes(game, Options);
+    public static byte[] Encode(SaveGame game) => JsonSerializer.SerializeToUtf8Bytes(game, SaveGameJsonContext.Default.SaveGame);
 
     /// <summary>Reads a save; on failure <paramref name="fault"/> names what is wrong with the file.</summary>
     public static bool TryDecode(ReadOnlySpan<byte> bytes, [NotNullWhen(true)] out SaveGame? game, out string fault)
@@ -18,7 +16,7 @@ public static class SaveGameCodec
         game = null;
         try
         {
-            game = JsonSerializer.Deserialize<SaveGame>(bytes, Options);
+            game = JsonSerializer.Deserialize(bytes, SaveGameJsonContext.Default.SaveGame);
         }
         catch (JsonException exception)
         {

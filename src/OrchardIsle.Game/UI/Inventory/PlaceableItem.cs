@@ -117,6 +117,33 @@ public sealed class PlaceableItem : InventoryItem, IPointerEnterHandler, IPointe
         view?.Select(this);
     }
 
+    /// <summary>Stands the item's object on <paramref name="tile"/> as a saved run left it, without
+    /// the drag; false, with nothing placed, when the tile cannot take it.</summary>
+    public bool PlaceSaved(GridTile tile)
+    {
+        System.ArgumentNullException.ThrowIfNull(tile);
+        var grid = GridManager.Instance;
+        if (cropPrefab is null || IsPlaced || grid is null)
+        {
+            return false;
+        }
+
+        var placed = cropPrefab.Instantiate<GridObject>(Scene);
+        if (!grid.CanPlaceObjectAt(tile.coord, placed))
+        {
+            placed.SceneObject.Destroy();
+            return false;
+        }
+
+        placed.SceneObject.SetActive(true);
+        placed.rootTile = tile;
+        grid.PlaceObjectAt(tile.coord, placed);
+        placed.canChangePosition = false;
+        linkedObject = placed;
+        RefreshMark();
+        return true;
+    }
+
     /// <summary>Takes the item's object off the island (its tiles freed, its removal announced)
     /// and back into the inventory.</summary>
     public void PutBack()
