@@ -2,17 +2,17 @@ using System;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
-using OrchardIsle.Game.Crops;
 
 namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
-/// The bot's rhythm of cycles. Each cycle opens once the dealing flow and the growth wave have
-/// ended, the hand lies still and a conversation due has begun: then the pointer rests over the
-/// sky, the bot's dice are thrown anew from its seed and the cycle's number, and what it remembers
-/// of the cycle before is forgotten. So the bot's play in a cycle follows from the game as it
-/// stands, and a game saved at a cycle's end and loaded again is played on the same way. A cycle
-/// ends when the stamina, the cards or the room is used up.
+/// The bot's rhythm of cycles. Each cycle opens once play is at rest as the autosave takes it (the
+/// dealing flow, the growth wave and its harvests over), the hand lies still and a conversation
+/// due has begun: then the pointer rests over the sky, the bot's dice are thrown anew from its
+/// seed and the cycle's number, and what it remembers of the cycle before is forgotten. So the
+/// bot's play in a cycle follows from the game as it stands, and a game saved at a cycle's end and
+/// loaded again is played on the same way. A cycle ends when the stamina, the cards or the room is
+/// used up.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -42,7 +42,7 @@ public sealed partial class AutoplayBot
         // The pointer waits over the sky, clear of the hand, wherever the cycle before or the
         // start view left it.
         Apply(new BotGesture.Frame(RestingPoint, false, null));
-        if (ActionSystem.Instance.IsPerforming || !HandAtRest() || IslandBusy()
+        if (!RunAutosave.IsPlayAtRest() || !HandAtRest()
             || parts.Conversations is { WaitingCount: > 0 } conversations && conversations.IsCalm())
         {
             return true;
@@ -59,10 +59,6 @@ public sealed partial class AutoplayBot
     }
 
     private System.Numerics.Vector2 RestingPoint => new(Scene.Screen.Size.X * 0.5f, Scene.Screen.Size.Y * 0.1f);
-
-    /// <summary>True while the growth wave runs over the island or harvested crops leave it.</summary>
-    private static bool IslandBusy() =>
-        CropManager.TryGetInstance(out var crops) && (crops.IsSweeping || crops.harvestQueue.Count > 0);
 
     private static bool HandAtRest()
     {

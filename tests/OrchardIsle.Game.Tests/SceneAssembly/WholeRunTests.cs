@@ -1,15 +1,19 @@
+using System.IO;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.SceneAssembly;
+using OrchardIsle.Game.Tests.Data.Saving;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
 using Xunit.Abstractions;
 
 namespace OrchardIsle.Game.Tests.SceneAssembly;
 
-/// <summary>The seeded bot plays a whole new game, as a sensible player, to the Expedition.</summary>
-public sealed class WholeRunTests(ITestOutputHelper output)
+/// <summary>The seeded bot plays a whole new game, as a sensible player, to the Expedition; the
+/// run is played once for the class (see <see cref="WholeRunTests.SeededRun"/>).</summary>
+public sealed class WholeRunTests(WholeRunTests.SeededRun run, ITestOutputHelper output) : IClassFixture<WholeRunTests.SeededRun>
 {
     /// <summary>Frames a cycle of the bot's play takes at the most, with room to spare.</summary>
     private const int FramesPerCycleAtMost = 6_000;
@@ -20,23 +24,32 @@ public sealed class WholeRunTests(ITestOutputHelper output)
     [Fact]
     public void A_seeded_bot_plays_from_the_start_screen_to_the_closing_screen_within_the_intended_pace()
     {
-        using var log = new LogCapture();
-        using var game = new MainSceneFixture(seed: 2, guidance: true);
-        var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
-        bot.BeginWholeRun(game.Parts, game.Host.Input, seed: 2);
-        Assert.True(game.Parts.StartViewOpen());
+        output.WriteLine(run.Report);
+        Assert.True(run.StartedOnTheStartView);
+        Assert.NotNull(run.EndCycle);
+        Assert.InRange(run.EndCycle.Value, 30, 50);
+        Assert.True(run.ClosingScreenLeftUp, "the closing screen is left up for the player");
+        Assert.True(run.ExpeditionBought);
+        Assert.True(run.OrchardMaxed);
+        Assert.Equal(run.GoldLeafEarnedAtTheEnd, run.GoldLeafEarned);
+        Assert.Empty(run.Errors);
+    }
 
+    [Fact]
+    public void A_run_saved_half_way_and_loaded_into_a_fresh_scene_ends_in_the_same_cycle_with_the_same_gold_leaf_earned()
+    {
+        var saved = RunSnapshotTests.Decoded(run.HalfWaySave);
+        Assert.Equal(SeededRun.HalfWayCycle, saved.cycle);
+
+        using var game = new MainSceneFixture(SeededRun.Seed, guidance: true);
+        RunSnapshot.Restore(game.Parts, saved);
+        game.Parts.StartView!.resumesSavedRun = true;
+        var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
+        bot.BeginWholeRun(game.Parts, game.Host.Input, SeededRun.Seed);
         game.Host.RunUntil(() => bot.IsFinished, AutoplayBot.WholeRunCyclesAtMost * FramesPerCycleAtMost);
 
-        output.WriteLine(AutoplayRig.WholeRunReport(bot));
-        Assert.True(bot.IsFinished);
-        Assert.NotNull(bot.EndCycleReached);
-        Assert.InRange(bot.EndCycleReached.Value, 30, 50);
-        Assert.True(game.Parts.Market!.ThankYou.IsOpen, "the closing screen is left up for the player");
-        Assert.Contains(ResearchType.Expedition, game.UserData.researches);
-        Assert.Equal(game.UserData.GoldLeafAccumulated, bot.GoldLeafEarnedAtEnd);
-        Assert.Equal(game.UserData.MaxOrchardLevel, game.UserData.CurrentOrchardLevel);
-        Assert.Empty(log.Errors);
+        output.WriteLine(run.Report + " / loaded at cycle " + SeededRun.HalfWayCycle + ": " + AutoplayRig.WholeRunReport(bot));
+        Assert.Equal((run.EndCycle, run.GoldLeafEarnedAtTheEnd), (bot.EndCycleReached, bot.GoldLeafEarnedAtEnd));
     }
 
     [Fact]
@@ -75,5 +88,70 @@ public sealed class WholeRunTests(ITestOutputHelper output)
         }
 
         return summary.ToString();
+    }
+
+    /// <summary>Seed 2's whole run from the start screen, played once, with the autosave on: how it
+    /// ended, and the save written at the end of cycle <see cref="HalfWayCycle"/>.</summary>
+    public sealed class SeededRun
+    {
+        public const int Seed = 2;
+
+        /// <summary>About half of the run's cycles.</summary>
+        public const int HalfWayCycle = 17;
+
+        public SeededRun()
+        {
+            var folder = Directory.CreateTempSubdirectory("orchard-whole-run-").FullName;
+            try
+            {
+                var slot = new SaveSlot(folder);
+                using var log = new LogCapture();
+                using var game = new MainSceneFixture(MainSceneFixture.Shipped with { Guidance = true, Saves = slot }, Seed);
+                var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
+                bot.BeginWholeRun(game.Parts, game.Host.Input, Seed);
+                StartedOnTheStartView = game.Parts.StartViewOpen();
+
+                // The autosave writes once as the first hand is dealt and once at each cycle's end.
+                var autosave = game.Parts.Autosave!;
+                game.Host.RunUntil(() => autosave.SavesWritten == HalfWayCycle, HalfWayCycle * FramesPerCycleAtMost);
+                slot.Flush();
+                HalfWaySave = File.ReadAllBytes(slot.SavePath);
+
+                game.Host.RunUntil(() => bot.IsFinished, AutoplayBot.WholeRunCyclesAtMost * FramesPerCycleAtMost);
+                slot.Flush();
+                Report = AutoplayRig.WholeRunReport(bot);
+                EndCycle = bot.EndCycleReached;
+                GoldLeafEarnedAtTheEnd = bot.GoldLeafEarnedAtEnd;
+                GoldLeafEarned = game.UserData.GoldLeafAccumulated;
+                ClosingScreenLeftUp = game.Parts.Market!.ThankYou.IsOpen;
+                ExpeditionBought = game.UserData.researches.Contains(ResearchType.Expedition);
+                OrchardMaxed = game.UserData.CurrentOrchardLevel == game.UserData.MaxOrchardLevel;
+                Errors = [.. log.Errors];
+            }
+            finally
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+
+        public bool StartedOnTheStartView { get; }
+
+        public byte[] HalfWaySave { get; } = [];
+
+        public string Report { get; } = string.Empty;
+
+        public int? EndCycle { get; }
+
+        public float GoldLeafEarnedAtTheEnd { get; }
+
+        public float GoldLeafEarned { get; }
+
+        public bool ClosingScreenLeftUp { get; }
+
+        public bool ExpeditionBought { get; }
+
+        public bool OrchardMaxed { get; }
+
+        public string[] Errors { get; } = [];
     }
 }
