@@ -12,7 +12,9 @@ using Xunit.Abstractions;
 namespace OrchardIsle.Game.Tests.SceneAssembly;
 
 /// <summary>The seeded bot plays a whole new game, as a sensible player, to the Expedition; the
-/// run is played once for the class (see <see cref="WholeRunTests.SeededRun"/>).</summary>
+/// run is played once for the class (see <see cref="WholeRunTests.SeededRun"/>). Each game starts
+/// from settings of its own, as a first start does: what earlier tests left in the preferences
+/// (a faster animation speed, say) would change the run's pace.</summary>
 public sealed class WholeRunTests(WholeRunTests.SeededRun run, ITestOutputHelper output) : IClassFixture<WholeRunTests.SeededRun>
 {
     /// <summary>Frames a cycle of the bot's play takes at the most, with room to spare.</summary>
@@ -41,6 +43,7 @@ public sealed class WholeRunTests(WholeRunTests.SeededRun run, ITestOutputHelper
         var saved = RunSnapshotTests.Decoded(run.HalfWaySave);
         Assert.Equal(SeededRun.HalfWayCycle, saved.cycle);
 
+        using var preferences = new TemporaryPreferences();
         using var game = new MainSceneFixture(SeededRun.Seed, guidance: true);
         RunSnapshot.Restore(game.Parts, saved);
         game.Parts.StartView!.resumesSavedRun = true;
@@ -63,6 +66,7 @@ public sealed class WholeRunTests(WholeRunTests.SeededRun run, ITestOutputHelper
     /// dealing is over, and a new one, seeded alike, plays on.</summary>
     private static string PlayCycles(int seed, int? takeOverAtCycle)
     {
+        using var preferences = new TemporaryPreferences();
         using var game = new MainSceneFixture(seed, guidance: true);
         var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
         bot.BeginWholeRun(game.Parts, game.Host.Input, seed);
@@ -106,6 +110,7 @@ public sealed class WholeRunTests(WholeRunTests.SeededRun run, ITestOutputHelper
             {
                 var slot = new SaveSlot(folder);
                 using var log = new LogCapture();
+                using var preferences = new TemporaryPreferences();
                 using var game = new MainSceneFixture(MainSceneFixture.Shipped with { Guidance = true, Saves = slot }, Seed);
                 var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
                 bot.BeginWholeRun(game.Parts, game.Host.Input, Seed);
