@@ -6,7 +6,7 @@ using OrchardIsle.Game.UI.Inventory;
 namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
-/// The bot arranging the island, now and then: every fourth cycle from the tenth it opens the
+/// The bot arranging the island, now and then: every fourth cycle once ten have passed it opens the
 /// inventory with the HUD basket, drags one of the items in view onto a free tile (or, once in a
 /// while, over the sea, where the item must come back), and closes the panel with its close
 /// button — one gesture a step.
