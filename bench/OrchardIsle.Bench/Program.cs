@@ -7,9 +7,10 @@ namespace OrchardIsle.Bench;
 
 /// <summary>
 /// The harness's benchmarks by default; the first argument may instead name one of the
-/// measurements the harness cannot make (whole frames, whole processes, processor time): <c>platform-interleaved</c>,
-/// <c>startup</c> (with <c>minimal-window</c>, the program it is compared with), <c>pacing</c> and
-/// <c>planting-cpu</c>.
+/// measurements the harness cannot make (whole frames, whole processes, processor time, whole
+/// runs): <c>platform-interleaved</c>,
+/// <c>startup</c> (with <c>minimal-window</c>, the program it is compared with), <c>pacing</c>,
+/// <c>planting-cpu</c> and <c>whole-run</c>.
 /// </summary>
 public static class Program
 {
@@ -24,6 +25,7 @@ public static class Program
             StartupComparison.Command => StartupComparison.Run(args),
             FramePacing.Command => FramePacing.Run(args),
             PlantingProcessorTime.Command => PlantingProcessorTime.Run(args),
+            WholeRun.Command => WholeRun.Run(args),
             _ => RunHarness(args),
         } : RunHarness(args);
     }

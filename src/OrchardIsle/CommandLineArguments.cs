@@ -23,6 +23,7 @@ internal sealed record CommandLineArguments
     public const string ContentOption = "--content";
     public const string RenderSoundsOption = "--render-sounds";
     public const string AutoplayOption = "--autoplay";
+    public const string AutoplayRunOption = "--autoplay-run";
     public const string JournalOption = "--journal";
     public const string MenuOption = "--menu";
     public const string MarketOption = "--market";
@@ -45,6 +46,7 @@ internal sealed record CommandLineArguments
         new(ContentOption, CommandLineValue.Folder, "DIR", "content", "Uses another content folder, for the game or the check."),
         new(RenderSoundsOption, CommandLineValue.Folder, "DIR", "sounds", "Renders every synthesized sound to WAV files in DIR."),
         new(AutoplayOption, CommandLineValue.Count, "N", "20", "A bot plays N cycles in the window, as a demo."),
+        CommandLineOption.Switch(AutoplayRunOption, "A bot plays a whole new game, from the start screen to the Expedition's closing screen, and tells its cycles."),
         new(JournalOption, CommandLineValue.Count, "N", "2", "Opens the journal on its tab N once play is under way."),
         new(MenuOption, CommandLineValue.Count, "N", "2", "Opens the pause menu (1) or the options over it (2) once play is under way."),
         new(MarketOption, CommandLineValue.Count, "N", "2", "Once play is under way: 1 goes to the market, 2 opens its research board, 3 shows the closing screen."),
@@ -84,6 +86,9 @@ internal sealed record CommandLineArguments
     public string? SoundsFolder { get; init; }
 
     public int? AutoplayCycles { get; init; }
+
+    /// <summary>With <c>--autoplay-run</c>: the bot plays a whole run instead of a number of cycles.</summary>
+    public bool AutoplayRun { get; init; }
 
     public int? JournalTab { get; init; }
 
@@ -208,6 +213,7 @@ internal sealed record CommandLineArguments
             ContentOption => before with { ContentFolder = value },
             RenderSoundsOption => before with { SoundsFolder = value },
             AutoplayOption => before with { AutoplayCycles = number },
+            AutoplayRunOption => before with { AutoplayRun = true },
             JournalOption => before with { JournalTab = number },
             MenuOption => before with { Menu = number },
             MarketOption => before with { MarketSight = number },
@@ -240,6 +246,17 @@ internal sealed record CommandLineArguments
         if (problem.Length == 0 && parsed.AutoplayCycles is not null && parsed.Demo)
         {
             problem = $"{AutoplayOption} plays the game, not {DemoOption}.";
+        }
+
+        if (problem.Length == 0 && parsed.AutoplayRun && parsed.AutoplayCycles is not null)
+        {
+            problem = $"{AutoplayRunOption} plays a whole run and {AutoplayOption} a number of cycles; choose one of them.";
+        }
+
+        // A whole run is a new game, which starts on the start screen.
+        if (problem.Length == 0 && parsed.AutoplayRun && (parsed.Demo || parsed.Island))
+        {
+            problem = $"{AutoplayRunOption} plays the game from its start screen, so not with {(parsed.Demo ? DemoOption : IslandOption)}.";
         }
 
         if (problem.Length == 0 && parsed.JournalTab is not null && parsed.Demo)

@@ -28,9 +28,13 @@ internal static class GameScene
         var parts = BuildScene(host, options, showStartView: !options.Island, art);
 
         AutoplayBot? bot = null;
-        if (options.Autoplay is { } input && options.AutoplayCycles is { } cycles)
+        if (options.Autoplay is { } input && options.AutoplayRun)
         {
-            bot = AutoplayRig.Attach(parts, input, options.Seed ?? 1, cycles);
+            bot = AutoplayRig.AttachWholeRun(parts, input, options.Seed ?? 1);
+        }
+        else if (options.Autoplay is { } demoInput && options.AutoplayCycles is { } cycles)
+        {
+            bot = AutoplayRig.Attach(parts, demoInput, options.Seed ?? 1, cycles);
         }
 
         if (options.JournalTab is { } tab)

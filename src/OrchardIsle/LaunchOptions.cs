@@ -19,6 +19,10 @@ internal sealed record LaunchOptions(MainSceneContent Scene, bool Demo, bool Isl
 
     /// <summary>The content folder.</summary>
     public string ContentFolder => Scene.ContentFolder;
+    /// <summary>With <c>--autoplay-run</c>: the bot plays a whole run, from the start screen to the
+    /// closing screen (<see cref="AutoplayCycles"/> is then the most it plays).</summary>
+    public bool AutoplayRun { get; init; }
+
     /// <summary>With <c>--journal N</c>: the journal opens on its tab N (from 1) once play is under
     /// way (after the bot's cycles with <c>--autoplay</c>).</summary>
     public int? JournalTab { get; init; }

@@ -2,6 +2,7 @@ using System;
 using OrchardIsle.Engine.Randomness;
 using OrchardIsle.Engine.Raylib;
 using OrchardIsle.Game.Progression;
+using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.UI;
 
 namespace OrchardIsle;
@@ -79,9 +80,10 @@ public static class Program
             content,
             Demo: arguments.Demo,
             Island: arguments.Island,
-            AutoplayCycles: arguments.AutoplayCycles,
+            AutoplayCycles: arguments.AutoplayRun ? AutoplayBot.WholeRunCyclesAtMost : arguments.AutoplayCycles,
             Seed: arguments.Seed)
         {
+            AutoplayRun = arguments.AutoplayRun,
             JournalTab = arguments.JournalTab,
             Menu = arguments.Menu,
             MarketSight = arguments.MarketSight,
@@ -98,6 +100,6 @@ public static class Program
         }
 
         Console.WriteLine($"{GameVersion.Name} {GameVersion.Informational}");
-        return PlayCommand.Run(options with { KeepsSave = PlaySaves.KeepsSave(arguments.Island, arguments.AutoplayCycles is not null, UserDataFolder.Current.IsMoved) });
+        return PlayCommand.Run(options with { KeepsSave = PlaySaves.KeepsSave(arguments.Island, arguments.AutoplayCycles is not null || arguments.AutoplayRun, UserDataFolder.Current.IsMoved) });
     }
 }

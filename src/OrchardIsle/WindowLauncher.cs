@@ -74,7 +74,11 @@ internal static class WindowLauncher
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"Random seed: {seed}"));
         }
 
-        if (options.AutoplayCycles is { } cycles)
+        if (options.AutoplayRun)
+        {
+            Log.Info("Autoplay: a whole run on simulated input");
+        }
+        else if (options.AutoplayCycles is { } cycles)
         {
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"Autoplay: {cycles} cycles on simulated input"));
         }

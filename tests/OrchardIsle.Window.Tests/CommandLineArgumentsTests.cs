@@ -26,6 +26,14 @@ public sealed class CommandLineArgumentsTests
         Assert.Equal(2, parsed.Menu);
     }
 
+    [Fact]
+    public void A_whole_run_is_read_with_its_seed()
+    {
+        Assert.True(CommandLineArguments.TryParse(["--autoplay-run", "--seed", "7"], out var parsed, out var problem), problem);
+
+        Assert.Equal((true, null, 7), (parsed.AutoplayRun, parsed.AutoplayCycles, parsed.Seed));
+    }
+
     [Theory]
     [InlineData(new[] { "--screenshot", "shots/a.png" }, "shots/a.png", null, null, null)]
     [InlineData(new[] { "--autoplay", "3", "--screenshot", "a.png", "--frames", "900", "--content", "c" }, "a.png", 900, null, "c")]
@@ -94,6 +102,10 @@ public sealed class CommandLineArgumentsTests
     [InlineData(new[] { "--menu", "3" }, "--menu is 1 for the pause menu or 2 for the options, not 3")]
     [InlineData(new[] { "--demo", "--menu", "1" }, "--menu opens the game's pause menu, which --demo has not")]
     [InlineData(new[] { "--menu", "1", "--journal", "2" }, "--menu and --journal cannot go together")]
+    [InlineData(new[] { "--autoplay-run", "--autoplay", "5" }, "--autoplay-run plays a whole run and --autoplay a number of cycles")]
+    [InlineData(new[] { "--island", "--autoplay-run" }, "--autoplay-run plays the game from its start screen, so not with --island")]
+    [InlineData(new[] { "--autoplay-run", "--demo" }, "--autoplay-run plays the game from its start screen, so not with --demo")]
+    [InlineData(new[] { "--autoplay-run", "3" }, "Unexpected argument '3'")]
     public void Bad_command_lines_are_refused_in_one_line_naming_the_argument(string[] args, string expected)
     {
         Assert.False(CommandLineArguments.TryParse(args, out _, out var problem));

@@ -32,8 +32,8 @@ public sealed class GameScreenshotTests(VirtualDisplay display) : IDisposable
     [WindowFact]
     public void A_game_in_progress_shows_grown_plants_on_the_island()
     {
-        // The README's picture: by then the bot has grown lemon trees and a blueberry bush.
-        var picture = Shoot("play.png", ["--autoplay", "14", "--seed", "5", "--frames", "1800"]);
+        // The README's picture: by then the bot has grown lychee trees and a blueberry bush.
+        var picture = Shoot("play.png", ["--autoplay", "10", "--seed", "2", "--frames", "1800"]);
 
         Assert.True(picture.ShareNear(Meadow, 40, 420, 240, 200, 140) > 0.2f, "No island in the middle of the screen.");
 

@@ -6,9 +6,10 @@ using OrchardIsle.Game.UI.Inventory;
 namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
-/// The bot arranging the island, now and then: every few cycles it opens the inventory with the
-/// HUD basket, drags one of the items in view onto a free tile (or, once in a while, over the sea,
-/// where the item must come back), and closes the panel with its close button — one gesture a step.
+/// The bot arranging the island, now and then: every fourth cycle once ten have passed it opens the
+/// inventory with the HUD basket, drags one of the items in view onto a free tile (or, once in a
+/// while, over the sea, where the item must come back), and closes the panel with its close
+/// button — one gesture a step.
 /// </summary>
 public sealed partial class AutoplayBot
 {
@@ -18,10 +19,10 @@ public sealed partial class AutoplayBot
     private const int FirstArrangingCycle = 10;
 
     private InventoryStep inventoryStep;
-    private int lastArrangedCycle = FirstArrangingCycle - CyclesBetweenArranging;
+    private int lastArrangedCycle = -1;
 
     /// <summary>The bot's own dice for arranging, so its visits leave the rest of its play as it was.</summary>
-    private Random arranging = new(1);
+    private Random arranging = new(ArrangingSeedMix);
 
     private enum InventoryStep
     {
@@ -46,7 +47,8 @@ public sealed partial class AutoplayBot
         {
             case InventoryStep.None:
                 var cycle = CycleSystem.Instance.currentCycle;
-                if (cycle - lastArrangedCycle < CyclesBetweenArranging || ActionSystem.Instance.IsPerforming)
+                if (cycle < FirstArrangingCycle || cycle % CyclesBetweenArranging != 0 || cycle == lastArrangedCycle
+                    || ActionSystem.Instance.IsPerforming)
                 {
                     return false;
                 }

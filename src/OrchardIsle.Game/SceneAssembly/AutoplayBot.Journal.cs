@@ -15,10 +15,9 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// </summary>
 public sealed partial class AutoplayBot
 {
+    /// <summary>After supply and stamina, which go up together (see <see cref="AffordableTrack"/>).</summary>
     private static readonly LogisticsType[] SpendingOrder =
     [
-        LogisticsType.Supply,
-        LogisticsType.Stamina,
         LogisticsType.SoilQuality,
         LogisticsType.Biodiversity,
         LogisticsType.CardRarity,
@@ -195,17 +194,31 @@ public sealed partial class AutoplayBot
     private static bool CanUpgrade(OrchardUpgradePanel panel) =>
         !panel.IsMaxed && GameManager.Instance.userData.GoldLeaf >= panel.UpgradePrice;
 
+    /// <summary>The track the next logistics point goes to. Supply and stamina first and side by
+    /// side, the lower of the two first (supply on a tie), since more cards need more stamina to be
+    /// played; then the others in <see cref="SpendingOrder"/>.</summary>
     private static LogisticsUI? AffordableTrack(JournalParts journal)
     {
-        var points = GameManager.Instance.userData.LogisticsPoint;
+        var userData = GameManager.Instance.userData;
+        var staminaFirst = userData.EnergyLevel < userData.DeliveryVolumeLevel;
+        var track = Affordable(journal, staminaFirst ? LogisticsType.Stamina : LogisticsType.Supply)
+            ?? Affordable(journal, staminaFirst ? LogisticsType.Supply : LogisticsType.Stamina);
         foreach (var type in SpendingOrder)
         {
-            foreach (var track in journal.Tracks)
+            track ??= Affordable(journal, type);
+        }
+
+        return track;
+    }
+
+    private static LogisticsUI? Affordable(JournalParts journal, LogisticsType type)
+    {
+        var points = GameManager.Instance.userData.LogisticsPoint;
+        foreach (var track in journal.Tracks)
+        {
+            if (track.type == type && !track.IsMaxed && points >= track.IncreasePrice)
             {
-                if (track.type == type && !track.IsMaxed && points >= track.IncreasePrice)
-                {
-                    return track;
-                }
+                return track;
             }
         }
 

@@ -1,4 +1,5 @@
 using OrchardIsle.Engine.UI;
+using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI.Market;
@@ -7,21 +8,18 @@ using OrchardIsle.Game.UI.Views;
 namespace OrchardIsle.Game.SceneAssembly;
 
 /// <summary>
-/// The bot at the market, as a sensible player: now and then, when the gold leaf covers the next
-/// research item revealed, it goes there with the HUD button, opens the research board, turns the
+/// The bot at the market, as a sensible player: at most once a cycle, when the gold leaf that the
+/// orchard's next level does not need covers the next research item revealed, it goes there with the HUD button, opens the research board, turns the
 /// wheel until the item is in view, buys it, and closes the board and sails back; after the
 /// Expedition it presses "Keep farming" on the closing screen. One press or notch a step.
 /// </summary>
 public sealed partial class AutoplayBot
 {
-    /// <summary>Cycles between two visits to the market.</summary>
-    private const int CyclesBetweenMarketVisits = 2;
-
     /// <summary>Frames the way to the market or back takes: both halves of the transition.</summary>
     private const int TransitionFrames = 90;
 
     private MarketStep marketStep;
-    private int lastMarketCycle = -CyclesBetweenMarketVisits;
+    private int lastMarketCycle = -1;
 
     private enum MarketStep
     {
@@ -61,8 +59,8 @@ public sealed partial class AutoplayBot
         {
             case MarketStep.None:
                 var cycle = CycleSystem.Instance.currentCycle;
-                if (cycle - lastMarketCycle < CyclesBetweenMarketVisits || journalStep != JournalStep.None || contractStep != ContractStep.None
-                    || ViewManager.Instance?.journalView is { IsOpen: true } || NextResearch(market) is not { IsAffordable: true }
+                if (cycle == lastMarketCycle || journalStep != JournalStep.None || contractStep != ContractStep.None
+                    || ViewManager.Instance?.journalView is { IsOpen: true } || !IsWorthBuying(NextResearch(market))
                     || !MarketButton.CanGoToMarket(ViewManager.Instance))
                 {
                     return false;
@@ -118,7 +116,7 @@ public sealed partial class AutoplayBot
 
     private void Buy(MarketParts market)
     {
-        if (!market.Research.IsOpen || NextResearch(market) is not { IsAffordable: true } slot)
+        if (!market.Research.IsOpen || NextResearch(market) is not { } slot || !IsWorthBuying(slot))
         {
             marketStep = market.Research.IsOpen ? MarketStep.CloseBoard : MarketStep.Leave;
             return;
@@ -137,6 +135,20 @@ public sealed partial class AutoplayBot
 
         Press(slot.unlockButton, 30);
         ResearchBought++;
+    }
+
+    /// <summary>True when <paramref name="slot"/>'s item is affordable with the gold leaf that the
+    /// orchard's next level does not need: the orchard, which makes every card worth more, comes first.</summary>
+    private bool IsWorthBuying(ResearchSlot? slot)
+    {
+        if (slot is not { IsAffordable: true })
+        {
+            return false;
+        }
+
+        var orchard = parts!.Journal?.UpgradePanel;
+        return orchard is null || orchard.IsMaxed
+            || GameManager.Instance.userData.GoldLeaf - ConfigManager.Instance.researchConfig.GetConfig(slot.researchType).unlockPrice >= orchard.UpgradePrice;
     }
 
     /// <summary>The first item of the board, in its order, that is revealed and not yet bought.</summary>

@@ -10,14 +10,15 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// The bot and the radial menu, through the pointer as a player uses it: now and then, at most
 /// once a cycle and not in its first cycles, it holds the right button still over bare island until the menu opens, moves onto
 /// a slice and lets go there. Mostly it opens the journal (and closes it again with its close
-/// button), sometimes it ends the cycle, and sometimes it thinks better of it and lets go in the hub.
+/// button), sometimes it ends the cycle (when nothing is left to play in it), and sometimes it
+/// thinks better of it and lets go in the hub.
 /// </summary>
 public sealed partial class AutoplayBot
 {
     private const double RadialChancePerCycle = 0.25;
 
-    /// <summary>The bot first reaches for the menu once it has played this many cycles, as a
-    /// player finds it after learning the hand; short demo games play as they always have.</summary>
+    /// <summary>The bot first reaches for the menu from this cycle on, as a player finds it after
+    /// learning the hand; short demo games play as they always have.</summary>
     private const int RadialFromCycle = 15;
 
     /// <summary>Frames the right button stays down past the hold time, so the menu has opened.</summary>
@@ -70,7 +71,7 @@ public sealed partial class AutoplayBot
 
         // Asked once a cycle, when play is calm.
         var cycle = CycleSystem.Instance.currentCycle;
-        if (CyclesPlayed < RadialFromCycle || cycle == lastRadialCycle || journalStep != JournalStep.None || ActionSystem.Instance.IsPerforming)
+        if (cycle < RadialFromCycle || cycle == lastRadialCycle || journalStep != JournalStep.None || ActionSystem.Instance.IsPerforming)
         {
             return false;
         }
@@ -99,8 +100,9 @@ public sealed partial class AutoplayBot
             return;
         }
 
+        // The cycle is ended from the menu only once nothing is left to play in it.
         var roll = radialRandom.NextDouble();
-        var wanted = roll < 0.6 ? RadialActionIds.Journal : roll < 0.85 ? RadialActionIds.EndCycle : null;
+        var wanted = roll < 0.6 ? RadialActionIds.Journal : roll < 0.85 && NothingLeftToDo() ? RadialActionIds.EndCycle : null;
         var slice = wanted is null ? null : menu.itemList.Find(item => item.actionId == wanted && item.IsAvailable);
         var to = slice?.icon is { } icon ? icon.RectTransform.ScreenBounds().Center : at;
         gesture.MoveSecondary(at, to, 8);

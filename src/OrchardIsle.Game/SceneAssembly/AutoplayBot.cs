@@ -16,8 +16,9 @@ namespace OrchardIsle.Game.SceneAssembly;
 /// Plays the game through simulated pointer and key input, as a demo and as a soak test: it
 /// closes the start view, drags crop cards onto free tiles, holds the pointer on grown crops,
 /// drags cards back into the hand, drops crop cards on cards they evolve or cross-pollinate once
-/// those techniques are known, and ends cycles by key or button — sometimes while a flow is
-/// still running — and once a cycle, when there is something to do there, works the journal
+/// those techniques are known (which comes first, as it pays best), and ends a cycle by key or
+/// button once its stamina, cards or room are used up — sometimes while a flow is still running
+/// (see AutoplayBot.Cycles.cs) — and once a cycle, when there is something to do there, works the journal
 /// (see AutoplayBot.Journal.cs), buys research at the market (see AutoplayBot.Market.cs), takes
 /// contracts (see AutoplayBot.Contracts.cs), every few cycles places a decoration from the
 /// inventory (see AutoplayBot.Inventory.cs), now and then visits the pause menu and the options
@@ -68,9 +69,9 @@ public sealed partial class AutoplayBot : Component, IUpdatable
     {
         parts = sceneParts;
         input = simulatedInput;
+        this.seed = seed;
         random = new Random(seed);
-        arranging = new Random(seed);
-        radialRandom = new Random(seed ^ RadialSeedMix);
+        cycleOpened = false;
         cyclesToPlay = cycles;
         lastCycle = CycleSystem.Instance.currentCycle;
     }
@@ -89,7 +90,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
             return;
         }
 
-        if (CyclesPlayed >= cyclesToPlay)
+        if (CyclesPlayed >= cyclesToPlay || HasReachedTheEnd())
         {
             FinishOnceCalm();
             return;
@@ -118,11 +119,17 @@ public sealed partial class AutoplayBot : Component, IUpdatable
 
     private void CountCycles()
     {
+        // A run loaded behind the start view starts at its own cycle: none of those are played here.
         var cycle = CycleSystem.Instance.currentCycle;
-        if (cycle != lastCycle)
+        if (parts!.StartViewOpen())
+        {
+            lastCycle = cycle;
+        }
+        else if (cycle != lastCycle)
         {
             CyclesPlayed += Math.Max(0, cycle - lastCycle);
             lastCycle = cycle;
+            cycleOpened = false;
         }
     }
 
@@ -167,7 +174,7 @@ public sealed partial class AutoplayBot : Component, IUpdatable
             return;
         }
 
-        if (TryHeedGuidance() || TryVisitOptions())
+        if (WaitForCycleOpening() || TryHeedGuidance() || TryVisitOptions())
         {
             return;
         }
@@ -191,29 +198,24 @@ public sealed partial class AutoplayBot : Component, IUpdatable
             return;
         }
 
+        // Now and then a card is taken out of the hand and put back, as a player weighs it up.
         var roll = random.NextDouble();
-        if (roll < 0.35 && TryPlant())
+        if (roll < 0.07 && TryDragBack())
         {
             return;
         }
 
-        if (roll < 0.65 && TryHarvest())
+        // Two cards combined are worth more than both planted, so that comes first; then harvest
+        // or plant, in the order the dice say, while the stamina lasts.
+        if (TryCombine() || (roll < 0.55 ? TryHarvest() || TryPlant() : TryPlant() || TryHarvest()))
         {
+            decisionsThisCycle++;
             return;
         }
 
-        if (roll < 0.72 && TryDragBack())
-        {
-            return;
-        }
-
-        // Without the techniques there is nothing to combine, and the roll goes on as before.
-        if (roll < 0.78 && TryCombine())
-        {
-            return;
-        }
-
-        if (roll < 0.85 || (cropCards.Count == 0 && readyCrops.Count == 0))
+        // The cycle ends once the stamina, the cards or the room is used up, or when the moves
+        // have stopped paying (a drop that keeps missing).
+        if (decisionsThisCycle >= MovesPerCycleAtMost || NothingLeftToDo())
         {
             EndCycle();
             return;
@@ -224,6 +226,11 @@ public sealed partial class AutoplayBot : Component, IUpdatable
 
     private bool TryPlant()
     {
+        if (!CardActionRules.HasEnoughStamina(ActionType.PlantCrop))
+        {
+            return false;
+        }
+
         CollectCropCards();
         CollectFreeTiles();
         if (cropCards.Count == 0 || freeTiles.Count == 0)
@@ -246,6 +253,11 @@ public sealed partial class AutoplayBot : Component, IUpdatable
 
     private bool TryHarvest()
     {
+        if (!CardActionRules.HasEnoughStamina(ActionType.Harvest))
+        {
+            return false;
+        }
+
         CollectReadyCrops();
         if (readyCrops.Count == 0)
         {
@@ -389,9 +401,11 @@ public sealed partial class AutoplayBot : Component, IUpdatable
                     continue;
                 }
 
-                var evolves = dragged.cardID == target.cardID && CardActionRules.IsUnlocked(TechniqueType.Combine);
+                var evolves = dragged.cardID == target.cardID && CardActionRules.IsUnlocked(TechniqueType.Combine)
+                    && GameManager.Instance.userData.CanEvolveFrom(target.Generation) && CardActionRules.HasEnoughStamina(ActionType.Evolve);
                 var crosses = CardActionRules.IsUnlocked(TechniqueType.CrossPollinate)
-                    && table.GetCombinationResult(dragged.cardID, target.cardID) != CardID.None;
+                    && table.GetCombinationResult(dragged.cardID, target.cardID) != CardID.None
+                    && CardActionRules.HasEnoughStamina(ActionType.CrossPollinate);
                 if (evolves || crosses)
                 {
                     combinations.Add((dragged, target));

@@ -4,7 +4,7 @@ using Xunit;
 
 namespace OrchardIsle.Game.Tests.SceneAssembly;
 
-/// <summary>The bot and a journal it did not mean to leave open.</summary>
+/// <summary>The bot in the journal: one it did not mean to leave open, and its logistics points.</summary>
 public sealed class AutoplayJournalTests
 {
     [Fact]
@@ -22,5 +22,22 @@ public sealed class AutoplayJournalTests
 
         Assert.True(bot.IsFinished, $"The bot played {bot.CyclesPlayed} of 3 cycles.");
         Assert.False(game.Parts.Journal.View.IsOpen);
+    }
+
+    [Fact]
+    public void Logistics_points_raise_stamina_to_catch_up_with_supply_before_supply_goes_further()
+    {
+        using var game = new MainSceneFixture(seed: 3);
+        game.UserData.UpgradeOrchard();
+        game.UserData.DeliveryVolumeLevel = 1;
+        game.UserData.LogisticsPoint = 2;
+        var bot = game.Host.Scene.CreateObject("Bot").AddComponent<AutoplayBot>();
+        bot.Begin(game.Parts, game.Host.Input, seed: 3, cycles: 1);
+
+        game.Host.RunUntil(() => bot.IsFinished, 20_000);
+
+        // Stamina 1 for one point (the other goes to the soil); supply 2 would have cost both and
+        // left its cards without the stamina to plant them.
+        Assert.Equal((1, 1), (game.UserData.DeliveryVolumeLevel, game.UserData.EnergyLevel));
     }
 }
