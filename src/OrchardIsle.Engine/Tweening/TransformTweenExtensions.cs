@@ -49,6 +49,17 @@ public static partial class TransformTweenExtensions
     public static Tweener TweenLocalEulerAngles(this Transform transform, Vector3 degrees, float seconds) =>
         Vector(transform, TransformChannel.LocalEulerAngles, degrees, seconds);
 
+    /// <summary>As <see cref="TweenPosition(Transform, Vector3, float)"/>, playing
+    /// <paramref name="earlier"/> again instead of making a new tween when it is a position tween
+    /// of <paramref name="transform"/> that has finished or been killed and left its manager.</summary>
+    public static Tweener TweenPosition(this Transform transform, Vector3 to, float seconds, Tweener? earlier) =>
+        Vector(transform, TransformChannel.Position, to, seconds, earlier);
+
+    /// <summary>As <see cref="TweenLocalEulerAngles(Transform, Vector3, float)"/>, playing
+    /// <paramref name="earlier"/> again under the same terms as the position tween above.</summary>
+    public static Tweener TweenLocalEulerAngles(this Transform transform, Vector3 degrees, float seconds, Tweener? earlier) =>
+        Vector(transform, TransformChannel.LocalEulerAngles, degrees, seconds, earlier);
+
     public static Tweener TweenLocalScale(this Transform transform, Vector3 to, float seconds) =>
         Vector(transform, TransformChannel.LocalScale, to, seconds);
 
@@ -67,6 +78,20 @@ public static partial class TransformTweenExtensions
     private static ValueTweener<Vector3, TransformVectorAccessor, TweenValueMath> Vector(
         Transform transform, TransformChannel channel, Vector3 to, float seconds) =>
         new(ManagerOf(transform), new TransformVectorAccessor(transform, channel), to, seconds, transform, transform.SceneObject);
+
+    private static ValueTweener<Vector3, TransformVectorAccessor, TweenValueMath> Vector(
+        Transform transform, TransformChannel channel, Vector3 to, float seconds, Tweener? earlier)
+    {
+        if (earlier is ValueTweener<Vector3, TransformVectorAccessor, TweenValueMath> { IsSpent: true } spent
+            && spent.Target == transform
+            && spent.Accessor.Transform == transform
+            && spent.Accessor.Channel == channel)
+        {
+            return spent.Replay(to, seconds);
+        }
+
+        return Vector(transform, channel, to, seconds);
+    }
 
     private static ValueTweener<float, TransformAxisAccessor, TweenValueMath> Axis(
         Transform transform, TransformChannel channel, int axis, float to, float seconds) =>

@@ -21,6 +21,10 @@ internal sealed class ValueTweener<TValue, TAccessor, TMath> : Tweener
         given = to;
     }
 
+    /// <summary>How the tween reaches its value, so a caller can tell which value a tween it
+    /// means to play again animates.</summary>
+    internal TAccessor Accessor => accessor;
+
     /// <summary>Plays this spent tweener again towards <paramref name="to"/> over
     /// <paramref name="seconds"/>, as a tweener just made for the same value would.</summary>
     public ValueTweener<TValue, TAccessor, TMath> Replay(TValue to, float seconds)

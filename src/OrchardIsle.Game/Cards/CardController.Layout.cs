@@ -54,10 +54,14 @@ public sealed partial class CardController
 
             // The canvas runs y down, so a curve rising to the right turns the card counter-clockwise.
             var degrees = -MathF.Atan2(tangent.Y, tangent.X) * (180f / MathF.PI);
-            var slot = slots[i].Transform;
-            slot.KillTweens();
-            slot.TweenPosition(position + origin, LayoutSeconds);
-            slot.TweenLocalEulerAngles(new Vector3(0f, 0f, degrees), LayoutSeconds);
+            var slot = slots[i];
+            var transform = slot.Transform;
+
+            // Killing first leaves the slot's last layout tweens spent, so they play again from
+            // where the slot stands instead of two new tweens a slot at every layout.
+            transform.KillTweens();
+            slot.layoutMove = transform.TweenPosition(position + origin, LayoutSeconds, slot.layoutMove);
+            slot.layoutTurn = transform.TweenLocalEulerAngles(new Vector3(0f, 0f, degrees), LayoutSeconds, slot.layoutTurn);
         }
     }
 

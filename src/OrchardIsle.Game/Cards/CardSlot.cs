@@ -1,4 +1,5 @@
 using OrchardIsle.Engine.Scenes;
+using OrchardIsle.Engine.Tweening;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Core;
 
@@ -18,6 +19,11 @@ public class CardSlot : Component
 
     /// <summary>The card inside the slot, set by the template.</summary>
     public Card? card;
+
+    /// <summary>The hand's last layout tweens of this slot, handed back to the next layout to play again.</summary>
+    internal Tweener? layoutMove;
+
+    internal Tweener? layoutTurn;
 
     /// <summary>Sets up the slot's card for <paramref name="id"/> and gives it a generation drawn from
     /// the player's rarity pool (for a crop card, no lower than the starting generation).</summary>

@@ -31,6 +31,20 @@ public sealed class HandAllocationTests : IDisposable
         Assert.Equal(delivered, handled);
     }
 
+    [Fact]
+    public void Laying_out_a_hand_of_twenty_again_while_it_still_glides_makes_no_new_tweens()
+    {
+        scene.Deal(20);
+        scene.Hand.UpdateSlotsPosition(0, 0f);
+        scene.Host.RunFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        scene.Hand.UpdateSlotsPosition(4, 0.02f);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+    }
+
     private long Measure(Vector2 from)
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

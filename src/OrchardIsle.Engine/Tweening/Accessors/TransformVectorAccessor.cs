@@ -6,6 +6,10 @@ namespace OrchardIsle.Engine.Tweening.Accessors;
 /// <summary>One of a transform's vectors: position, rotation (degrees) or scale.</summary>
 internal readonly struct TransformVectorAccessor(Transform transform, TransformChannel channel) : ITweenAccessor<Vector3>
 {
+    public Transform Transform => transform;
+
+    public TransformChannel Channel => channel;
+
     public Vector3 Get() => channel switch
     {
         TransformChannel.Position => transform.Position,
