@@ -1,11 +1,15 @@
 using System;
 using OrchardIsle.Engine.Hosting;
 using OrchardIsle.Engine.Tests.Fixtures;
+using OrchardIsle.Engine.Tests.Rendering;
 using Xunit;
 using static OrchardIsle.Engine.Tests.Fixtures.Hook;
 
 namespace OrchardIsle.Engine.Tests.Hosting;
 
+/// <summary>Replacing a scene makes the new one <see cref="OrchardIsle.Engine.Scenes.Scene.Active"/>, which every
+/// headless host sets, so these run alone.</summary>
+[Collection(ActiveSceneCollection.Name)]
 public sealed class HeadlessHostTests
 {
     [Fact]
