@@ -1,4 +1,5 @@
 using System.IO;
+using OrchardIsle.Engine.Tests.Storage;
 using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
