@@ -28,7 +28,9 @@ public sealed class BackgroundFileWriter<TContent>
     private Task pendingWrite = Task.CompletedTask;
     private TContent? queued;
     private bool workerRunning;
-    private string? problem;
+
+    // One reference, written by the worker and read by the main thread without the lock.
+    private volatile string? problem;
     private bool failureLogged;
 
     /// <param name="scheduler">Runs the writes; the thread pool unless a test takes them in hand.</param>
@@ -48,16 +50,7 @@ public sealed class BackgroundFileWriter<TContent>
 
     /// <summary>Why the last write that finished could not be made, or null when it worked; read it
     /// after <see cref="Flush"/>.</summary>
-    public string? Problem
-    {
-        get
-        {
-            lock (gate)
-            {
-                return problem;
-            }
-        }
-    }
+    public string? Problem => problem;
 
     /// <summary>Hands <paramref name="content"/> to the worker and returns at once; what was handed
     /// over before and is still waiting is dropped. The worker holds on to it until it is written:
@@ -94,12 +87,7 @@ public sealed class BackgroundFileWriter<TContent>
     /// <summary>Logs a failed write once, on the main thread, which the log asks for.</summary>
     public void ReportProblem()
     {
-        string? failure;
-        lock (gate)
-        {
-            failure = problem;
-        }
-
+        var failure = problem;
         if (failure is null)
         {
             failureLogged = false;
@@ -129,11 +117,7 @@ public sealed class BackgroundFileWriter<TContent>
                 queued = null;
             }
 
-            var outcome = write(content);
-            lock (gate)
-            {
-                problem = outcome;
-            }
+            problem = write(content);
         }
     }
 }
