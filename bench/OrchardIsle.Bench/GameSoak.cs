@@ -2,6 +2,7 @@ using System;
 using System.Collections.Generic;
 using System.Diagnostics;
 using System.Globalization;
+using System.IO;
 using System.Threading.Tasks;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Diagnostics;
@@ -11,6 +12,7 @@ using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Crops;
+using OrchardIsle.Game.Data.Saving;
 using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.SceneAssembly;
 using OrchardIsle.Game.UI;
@@ -24,8 +26,10 @@ namespace OrchardIsle.Bench;
 /// managed heap after a full collection late in the run within 10% of the one early in the run
 /// with the same number of crops on the island (<see cref="CropCorrectedHeap"/>: every cycle start
 /// of the 250 cycles from cycle 1,000 on and of the last 250). The heap at cycle 1,000 and at the
-/// last cycle, crops as they were, is printed beside it. Prints a line every 1,000 cycles and a
-/// verdict; the exit code is 0 when every check holds.
+/// last cycle, crops as they were, is printed beside it. The run is saved each cycle, as the game
+/// does, into a temporary folder, and at the end the save must load, as Continue loads it, with no
+/// notice and of the last cycle or the one before (whose flow may still run). Prints a line every
+/// 1,000 cycles and a verdict; the exit code is 0 when every check holds.
 /// </summary>
 internal static class GameSoak
 {
@@ -41,22 +45,26 @@ internal static class GameSoak
         Log.AddSink(errors);
         var previousAudio = AudioEngine.Current;
         AudioEngine.Current = new AudioEngine(new SilentAudioOutput());
+        var saves = Directory.CreateTempSubdirectory("orchardisle-soak-").FullName;
         try
         {
-            return Play(cycles, seed, errors);
+            return Play(cycles, seed, errors, saves);
         }
         finally
         {
             AudioEngine.Current = previousAudio;
             Log.RemoveSink(errors);
+            Directory.Delete(saves, recursive: true);
         }
     }
 
-    private static int Play(int cycles, int seed, ErrorCounter errors)
+    private static int Play(int cycles, int seed, ErrorCounter errors, string saves)
     {
         var contentFolder = ContentFolders.Content();
         Font.Default = Font.Load(ContentFolders.Fonts(), "Quicksand");
-        var content = MainSceneContent.Load(contentFolder);
+        var loaded = MainSceneContent.Load(contentFolder);
+        var slot = new SaveSlot(saves, loaded.SaveNotices);
+        var content = loaded with { Saves = slot };
         using var host = new HeadlessHost(seed);
         CustomExtensions.SeedShuffle(seed);
         ContractManager.SeedDeals(seed);
@@ -102,6 +110,8 @@ internal static class GameSoak
                 continue;
             }
 
+            // A save being written holds its bytes; the heap is weighed without one.
+            slot.Flush();
             var heap = HeapAfterFullCollection();
             var crops = CropsAlive();
             if (inEarlyWindow)
@@ -134,12 +144,43 @@ internal static class GameSoak
         }
 
         var heapGrowth = heapByCrops.HasSamples ? heapByCrops.Growth : Growth(heapAtFirstSample, heapAtEnd);
-        return Judge(bot, cycles, errors.Count, registrations, objects, heapGrowth);
+        var problems = new List<string>();
+        CheckLastSave(slot, new SaveSlot(saves, loaded.SaveNotices), problems);
+        return Judge(bot, cycles, errors.Count, registrations, objects, heapGrowth, problems);
     }
 
-    private static int Judge(AutoplayBot bot, int cycles, int errors, List<int> registrations, List<int> objects, double growth)
+    /// <summary>Loads the save as the next start's Continue would, from a slot of its own.</summary>
+    private static void CheckLastSave(SaveSlot played, SaveSlot reopened, List<string> problems)
     {
-        var problems = new List<string>();
+        played.Flush();
+        if (played.WriteProblem is { } writeProblem)
+        {
+            problems.Add($"the last save could not be written ({writeProblem})");
+        }
+
+        var current = CycleSystem.Instance.currentCycle;
+        var load = reopened.Load();
+        if (load.Notice is { } notice)
+        {
+            problems.Add($"loading the last save gave the notice \"{notice}\"");
+        }
+
+        if (load.Game is not { } game)
+        {
+            problems.Add("the last save did not load");
+        }
+        else if (game.cycle < current - 1 || game.cycle > current)
+        {
+            problems.Add($"the last save holds cycle {game.cycle} at cycle {current}");
+        }
+        else
+        {
+            Console.WriteLine($"The last save loads: cycle {game.cycle} at cycle {current}.");
+        }
+    }
+
+    private static int Judge(AutoplayBot bot, int cycles, int errors, List<int> registrations, List<int> objects, double growth, List<string> problems)
+    {
         if (!bot.IsFinished)
         {
             problems.Add($"the bot played {bot.CyclesPlayed} of {cycles} cycles");

@@ -19,8 +19,8 @@ namespace OrchardIsle.Engine.Storage;
 /// write replaces what could not be read. A failed write is logged once (on the main thread, at
 /// the next change or flush) and the values stay in memory, so play goes on.
 /// </summary>
-/// <remarks>Reads and changes come from the main thread only; the writer works on a copy it takes
-/// under a lock.</remarks>
+/// <remarks>Reads and changes come from the main thread only; a <see cref="BackgroundFileWriter{TContent}"/>
+/// writes the file, turning the values into its text under the lock that changes take.</remarks>
 public sealed class FilePreferenceStore : IPreferenceStore
 {
     public const string FileName = "preferences.json";
@@ -29,14 +29,10 @@ public sealed class FilePreferenceStore : IPreferenceStore
     public const string TemporaryFileName = "preferences.json.tmp";
 
     private readonly Dictionary<string, PreferenceValue> values;
-    private readonly TaskScheduler writeScheduler;
-    private readonly Action writeLatest;
-    private readonly Lock gate = new();
-    private Task pendingWrite = Task.CompletedTask;
-    private bool writeQueued;
-    private int changeCount;
-    private string? writeProblem;
-    private bool writeFailureLogged;
+    private readonly BackgroundFileWriter<Dictionary<string, PreferenceValue>> writer;
+
+    // The main thread changes the values and the writer reads them under this lock.
+    private readonly Lock valuesGate = new();
 
     /// <param name="folder">The folder of the file; created on the first write when absent.</param>
     public FilePreferenceStore(string folder)
@@ -52,9 +48,8 @@ public sealed class FilePreferenceStore : IPreferenceStore
         ArgumentNullException.ThrowIfNull(writeScheduler);
         Folder = folder;
         FilePath = Path.Combine(folder, FileName);
-        this.writeScheduler = writeScheduler;
-        writeLatest = WriteLatest;
         values = Load(FilePath);
+        writer = new BackgroundFileWriter<Dictionary<string, PreferenceValue>>(writeScheduler, WriteValues, DescribeWriteFailure);
     }
 
     public string Folder { get; }
@@ -84,28 +79,24 @@ public sealed class FilePreferenceStore : IPreferenceStore
 
     public void DeleteKey(string key)
     {
-        ReportWriteProblem();
-        lock (gate)
+        bool removed;
+        lock (valuesGate)
         {
-            if (values.Remove(key))
-            {
-                QueueWrite();
-            }
+            removed = values.Remove(key);
+        }
+
+        if (removed)
+        {
+            writer.Queue(values);
+        }
+        else
+        {
+            writer.ReportProblem();
         }
     }
 
     /// <summary>Waits until every change so far is written (or its write has failed).</summary>
-    public void Flush()
-    {
-        Task write;
-        lock (gate)
-        {
-            write = pendingWrite;
-        }
-
-        write.Wait();
-        ReportWriteProblem();
-    }
+    public void Flush() => writer.Flush();
 
     private static Dictionary<string, PreferenceValue> Load(string path)
     {
@@ -135,56 +126,33 @@ public sealed class FilePreferenceStore : IPreferenceStore
     private void Set(string key, PreferenceValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        ReportWriteProblem();
 
         // Sliders set the same value many times; an unchanged value needs no disk write.
         if (values.TryGetValue(key, out var old) && old.Equals(value))
         {
+            writer.ReportProblem();
             return;
         }
 
-        lock (gate)
+        lock (valuesGate)
         {
             values[key] = value;
-            QueueWrite();
         }
+
+        writer.Queue(values);
     }
 
-    /// <summary>Counts a change and starts a write unless one is queued that will still see it. Under the lock.</summary>
-    private void QueueWrite()
+    /// <summary>The writer: writes the values as they are now. Changes made meanwhile are handed
+    /// over again and written by the next write.</summary>
+    private string? WriteValues(Dictionary<string, PreferenceValue> latest)
     {
-        changeCount++;
-        if (!writeQueued)
+        using var contents = new MemoryStream();
+        lock (valuesGate)
         {
-            writeQueued = true;
-            pendingWrite = Task.Factory.StartNew(writeLatest, CancellationToken.None, TaskCreationOptions.DenyChildAttach, writeScheduler);
+            PreferenceFileFormat.Write(contents, latest);
         }
-    }
 
-    /// <summary>The writer: writes the values as they are now, again while changes came meanwhile.</summary>
-    private void WriteLatest()
-    {
-        while (true)
-        {
-            int written;
-            using var contents = new MemoryStream();
-            lock (gate)
-            {
-                PreferenceFileFormat.Write(contents, values);
-                written = changeCount;
-            }
-
-            var problem = TryReplaceFile(contents);
-            lock (gate)
-            {
-                writeProblem = problem;
-                if (written == changeCount)
-                {
-                    writeQueued = false;
-                    return;
-                }
-            }
-        }
+        return TryReplaceFile(contents);
     }
 
     /// <summary>Writes <paramref name="contents"/> through the temporary file; null when it worked,
@@ -210,23 +178,6 @@ public sealed class FilePreferenceStore : IPreferenceStore
         }
     }
 
-    /// <summary>Logs a failed write once, on the main thread, which the log asks for.</summary>
-    private void ReportWriteProblem()
-    {
-        string? problem;
-        lock (gate)
-        {
-            problem = writeProblem;
-        }
-
-        if (problem is null)
-        {
-            writeFailureLogged = false;
-        }
-        else if (!writeFailureLogged)
-        {
-            Log.Warning($"The settings could not be saved to '{FilePath}' ({problem}); they are kept for this run only.");
-            writeFailureLogged = true;
-        }
-    }
+    private string DescribeWriteFailure(string problem) =>
+        $"The settings could not be saved to '{FilePath}' ({problem}); they are kept for this run only.";
 }

@@ -5,6 +5,7 @@ using OrchardIsle.Game.Core;
 using OrchardIsle.Game.Core.Actions;
 using OrchardIsle.Game.Crops;
 using OrchardIsle.Game.SceneAssembly;
+using OrchardIsle.Game.Tests.Data.Saving;
 using OrchardIsle.Game.Tests.Fixtures;
 using OrchardIsle.Game.UI.Radial;
 using Xunit;
@@ -24,7 +25,9 @@ public sealed class SoakTests(ITestOutputHelper output)
     public void Two_hundred_cycles_of_bot_play_leave_no_error_and_no_leak()
     {
         using var log = new LogCapture();
-        using var game = new MainSceneFixture(seed: 7, guidance: true);
+        using var saves = new SaveFolder();
+        var slot = saves.Slot();
+        using var game = new MainSceneFixture(MainSceneFixture.Shipped with { Guidance = true, Saves = slot }, seed: 7);
 
         // With both techniques known the bot also evolves and cross-pollinates cards in the hand.
         game.UserData.UnlockTechnique(TechniqueType.Combine);
@@ -59,20 +62,33 @@ public sealed class SoakTests(ITestOutputHelper output)
                 Remember(bot.CyclesPlayed, CardController.Instance.cards, dealtCards);
                 if (bot.CyclesPlayed == SettledCycle)
                 {
+                    // A save being written holds its bytes; the heap is weighed without one.
+                    slot.Flush();
                     heapOnceSettled = HeapAfterFullCollection();
                 }
             }
         }
 
         var hybrids = log.Lines.FindAll(static line => line.StartsWith("Crossbred Result: ", System.StringComparison.Ordinal)).Count;
+        slot.Flush();
         var heapAtEnd = HeapAfterFullCollection();
         var deadCardsKept = CountDestroyedStillReachable(dealtCards, dealtBefore: Cycles - 5);
 
         ActionSystem.UnsubscribeReaction<HarvestGA>(CountHarvest, ReactionTiming.Post);
         ActionSystem.UnsubscribeReaction<PlacementGA>(CountPlacement, ReactionTiming.Post);
-        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.Combines} combines ({hybrids} hybrids), {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; journal: {bot.JournalVisits} visits, {bot.Studies} studies ({game.UserData.unlockedTechniques.Count} mastered), {bot.OrchardUpgrades} orchard holds (orchard level {game.UserData.CurrentOrchardLevel}), {bot.LogisticsBought} logistics levels, {bot.ObjectiveVisits} looks at the objectives; market: {bot.MarketVisits} visits, {bot.ResearchBought} research presses ({game.UserData.researches.Count} bought); contracts: {bot.ContractsAccepted} accepted, {bot.ContractsCollected} collected; {bot.Decorations} decorations dragged ({bot.DecorationsOverTheSea} over the sea, {game.DecorationCount()} on the island); radial menu: {bot.RadialHolds} holds, {bot.RadialPicks} slices run; guidance: {game.UserData.shownConversations.Count} conversations ({bot.ConversationClicks} clicks), {bot.TutorialsClosed} tutorials and {bot.HintsClosed} hints closed; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}; heap {heapOnceSettled:N0} B at cycle {SettledCycle}, {heapAtEnd:N0} B at the end; {deadCardsKept} of {dealtCards.Count} cards dealt before the last five cycles destroyed yet reachable");
+        output.WriteLine($"{bot.CyclesPlayed} cycles in {frames} frames: {bot.Plants} plant drags ({placed} planted), {bot.Harvests} harvest sweeps ({harvested} crops), {bot.DragsBack} drags back, {bot.Combines} combines ({hybrids} hybrids), {bot.EndCyclePresses} end-cycle presses; gold leaf {game.UserData.GoldLeaf}, level {game.UserData.Level}; journal: {bot.JournalVisits} visits, {bot.Studies} studies ({game.UserData.unlockedTechniques.Count} mastered), {bot.OrchardUpgrades} orchard holds (orchard level {game.UserData.CurrentOrchardLevel}), {bot.LogisticsBought} logistics levels, {bot.ObjectiveVisits} looks at the objectives; market: {bot.MarketVisits} visits, {bot.ResearchBought} research presses ({game.UserData.researches.Count} bought); contracts: {bot.ContractsAccepted} accepted, {bot.ContractsCollected} collected; {bot.Decorations} decorations dragged ({bot.DecorationsOverTheSea} over the sea, {game.DecorationCount()} on the island); radial menu: {bot.RadialHolds} holds, {bot.RadialPicks} slices run; guidance: {game.UserData.shownConversations.Count} conversations ({bot.ConversationClicks} clicks), {bot.TutorialsClosed} tutorials and {bot.HintsClosed} hints closed; objects {objects[0]}..{objects[^1]}, registrations {registrations[0]}..{registrations[^1]}; heap {heapOnceSettled:N0} B at cycle {SettledCycle}, {heapAtEnd:N0} B at the end; {deadCardsKept} of {dealtCards.Count} cards dealt before the last five cycles destroyed yet reachable; {game.Parts.Autosave!.SavesWritten} saves written");
         Assert.True(bot.IsFinished, $"The bot played {bot.CyclesPlayed} of {Cycles} cycles in {frames} frames.");
         Assert.Empty(log.Errors);
+
+        // The autosave kept up all along, a save a cycle: the next start's Continue finds the last
+        // cycle that came to rest (the last one's flow may still be running) and no notice.
+        Assert.InRange(game.Parts.Autosave!.SavesWritten, Cycles, Cycles + 1);
+        var current = CycleSystem.Instance.currentCycle;
+        var load = saves.Slot().Load();
+        Assert.Null(slot.WriteProblem);
+        Assert.Null(load.Notice);
+        Assert.NotNull(load.Game);
+        Assert.InRange(load.Game.cycle, current - 1, current);
 
         // Every press of the bot lands on a card, a crop or a button, never on bare island, so the
         // camera never pans: a press held from a crop keeps it still through the whole sweep.

@@ -1,8 +1,7 @@
 using System;
 using System.IO;
-using System.Threading;
 using System.Threading.Tasks;
-using OrchardIsle.Engine.Diagnostics;
+using OrchardIsle.Engine.Storage;
 
 namespace OrchardIsle.Game.Data.Saving;
 
@@ -28,16 +27,9 @@ public sealed partial class SaveSlot
     public const string TemporaryFileName = "run.json.tmp";
 
     private readonly SaveNotices notices;
-    private readonly TaskScheduler writeScheduler;
     private readonly Func<string, FileStream> openTemporaryFile;
     private readonly TimeProvider time;
-    private readonly Action writeQueued;
-    private readonly Lock gate = new();
-    private Task pendingWrite = Task.CompletedTask;
-    private byte[]? queuedBytes;
-    private bool writerRunning;
-    private string? writeProblem;
-    private bool writeFailureLogged;
+    private readonly BackgroundFileWriter<byte[]> writer;
 
     /// <param name="folder">The folder of the save; created on the first write when absent.</param>
     public SaveSlot(string folder)
@@ -66,10 +58,9 @@ public sealed partial class SaveSlot
         ArgumentNullException.ThrowIfNull(time);
         Folder = folder;
         this.notices = notices;
-        this.writeScheduler = writeScheduler;
         this.openTemporaryFile = openTemporaryFile;
         this.time = time;
-        writeQueued = WriteQueued;
+        writer = new BackgroundFileWriter<byte[]>(writeScheduler, TryReplaceSave, DescribeWriteFailure);
     }
 
     /// <summary>The folder holding the save and its backup.</summary>
@@ -83,16 +74,7 @@ public sealed partial class SaveSlot
 
     /// <summary>Why the last write that finished could not be made, or null when it worked; read it
     /// after <see cref="Flush"/>.</summary>
-    public string? WriteProblem
-    {
-        get
-        {
-            lock (gate)
-            {
-                return writeProblem;
-            }
-        }
-    }
+    public string? WriteProblem => writer.Problem;
 
     /// <summary>True when there is a save or a backup to load; <see cref="Load"/> says whether it can be.</summary>
     public bool HasSave => File.Exists(SavePath) || File.Exists(BackupPath);
@@ -107,62 +89,13 @@ public sealed partial class SaveSlot
 
     /// <summary>Hands <paramref name="bytes"/> to the worker and returns at once; the slot keeps the
     /// array, so the caller must not change it. Bytes still waiting when newer ones come are dropped.</summary>
-    public void WriteInBackground(byte[] bytes)
-    {
-        ArgumentNullException.ThrowIfNull(bytes);
-        ReportWriteProblem();
-        lock (gate)
-        {
-            queuedBytes = bytes;
-            if (!writerRunning)
-            {
-                writerRunning = true;
-                pendingWrite = Task.Factory.StartNew(writeQueued, CancellationToken.None, TaskCreationOptions.DenyChildAttach, writeScheduler);
-            }
-        }
-    }
+    public void WriteInBackground(byte[] bytes) => writer.Queue(bytes);
 
     /// <summary>Waits until every write asked for has reached the disk (or failed).</summary>
-    public void Flush()
-    {
-        Task write;
-        lock (gate)
-        {
-            write = pendingWrite;
-        }
-
-        write.Wait();
-        ReportWriteProblem();
-    }
+    public void Flush() => writer.Flush();
 
     /// <summary>Opens the temporary file for a write, replacing one left over.</summary>
     internal static FileStream CreateTemporaryFile(string path) => new(path, FileMode.Create, FileAccess.Write, FileShare.None);
-
-    /// <summary>The worker: writes the newest bytes, again while newer ones came meanwhile.</summary>
-    private void WriteQueued()
-    {
-        while (true)
-        {
-            byte[] bytes;
-            lock (gate)
-            {
-                if (queuedBytes is null)
-                {
-                    writerRunning = false;
-                    return;
-                }
-
-                bytes = queuedBytes;
-                queuedBytes = null;
-            }
-
-            var problem = TryReplaceSave(bytes);
-            lock (gate)
-            {
-                writeProblem = problem;
-            }
-        }
-    }
 
     /// <summary>Writes the temporary file, flushes it to the disk, then moves it over the save,
     /// which becomes the backup. Null when it worked, otherwise what went wrong.</summary>
@@ -209,23 +142,6 @@ public sealed partial class SaveSlot
         }
     }
 
-    /// <summary>Logs a failed write once, on the main thread, which the log asks for.</summary>
-    private void ReportWriteProblem()
-    {
-        string? problem;
-        lock (gate)
-        {
-            problem = writeProblem;
-        }
-
-        if (problem is null)
-        {
-            writeFailureLogged = false;
-        }
-        else if (!writeFailureLogged)
-        {
-            Log.Warning($"The game could not be saved to '{SavePath}' ({problem}); the last save that worked is kept.");
-            writeFailureLogged = true;
-        }
-    }
+    private string DescribeWriteFailure(string problem) =>
+        $"The game could not be saved to '{SavePath}' ({problem}); the last save that worked is kept.";
 }
