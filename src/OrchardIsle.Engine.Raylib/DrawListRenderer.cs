@@ -104,6 +104,14 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand command, uint whiteTexture)
     {
+        // A quad tinted fully transparent changes no pixel under premultiplied blending (a hidden
+        // backdrop, a hit area), yet a software rasteriser would fill every pixel of it; only a
+        // shader could make something of it.
+        if (materials.Count == 0 && ToByte(Math.Clamp(command.Tint.A, 0f, 1f)) == 0)
+        {
+            return;
+        }
+
         var texture = command.Texture;
         uint gpuId;
         if (texture.IsNone)
