@@ -32,6 +32,9 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Logical size of the screen, for shaders that cover it.</summary>
     public Vector2 ScreenSize { get; set; }
 
+    /// <summary>Commands of the last replay left out because a <see cref="ScreenCover"/> hid them.</summary>
+    public int CoveredCommandCount { get; private set; }
+
     /// <summary>Device pixels per logical pixel.</summary>
     public float DpiScale { get; set; } = 1f;
 
@@ -44,7 +47,9 @@ public sealed class DrawListRenderer : IDisposable
         lastTextureId = 0;
         RaylibApi.BeginBlendMode(BlendMode.AlphaPremultiply);
         var whiteTexture = Rlgl.GetTextureIdDefault();
-        for (var i = 0; i < drawList.Count; i++)
+        var first = ScreenCover.Find(drawList, ScreenSize);
+        CoveredCommandCount = first;
+        for (var i = first; i < drawList.Count; i++)
         {
             ref readonly var command = ref drawList[i];
             if (command.Kind == DrawCommandKind.Quad)
