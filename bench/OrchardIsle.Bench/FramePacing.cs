@@ -19,9 +19,10 @@ using OrchardIsle.Game.UI;
 namespace OrchardIsle.Bench;
 
 /// <summary>
-/// <c>pacing [--seconds N]</c>: the game in its 1280x720 window at 60 frames a second, played by
-/// the autoplay bot for N seconds (60 unless given), timing every frame from the end of the one
-/// before, as the player sees them. Budget: p99 at most 17.5 ms and no frame over 33 ms after the
+/// <c>pacing [--seconds N] [--software-multisample]</c>: the game in its 1280x720 window at 60
+/// frames a second, played by the autoplay bot for N seconds (60 unless given), timing every frame
+/// from the end of the one before, as the player sees them. The window multisamples as the game's
+/// does (not on a software rasteriser), or there too when asked. Budget: p99 at most 17.5 ms and no frame over 33 ms after the
 /// first second. The scene is the game's own, built as the executable builds it, without sound
 /// (as on a machine with no sound device). Needs a display.
 /// </summary>
@@ -35,6 +36,7 @@ internal static class FramePacing
     {
         var index = Array.IndexOf(args, "--seconds");
         var seconds = index >= 0 && index + 1 < args.Length ? double.Parse(args[index + 1], CultureInfo.InvariantCulture) : 60d;
+        var multisampleInSoftware = Array.IndexOf(args, "--software-multisample") >= 0;
         // The game's log lines would go to the console between the figures.
         var quiet = new QuietLog();
         Log.AddSink(quiet);
@@ -48,7 +50,7 @@ internal static class FramePacing
         var art = Directory.CreateTempSubdirectory("orchard-pacing-art-").FullName;
 
         // Under a virtual display the window may never be focused; it keeps the full rate all the same.
-        using (var host = DesktopHost.Open(new WindowSettings { Resizable = false, InactiveFramesPerSecond = 60 }))
+        using (var host = DesktopHost.Open(new WindowSettings { Resizable = false, InactiveFramesPerSecond = 60, SoftwareMultisample = multisampleInSoftware }))
         {
             var parts = MainScene.Build(host.Scene, scene with { Art = Task.Run(() => GameArt.Prepare(new AtlasCache(art))) });
             var input = new SimulatedInput();
