@@ -19,9 +19,10 @@ using OrchardIsle.Game.UI;
 namespace OrchardIsle.Bench;
 
 /// <summary>
-/// <c>pacing [--seconds N]</c>: the game in its 1280x720 window at 60 frames a second, played by
-/// the autoplay bot for N seconds (60 unless given), timing every frame from the end of the one
-/// before, as the player sees them. Budget: p99 at most 17.5 ms and no frame over 33 ms after the
+/// <c>pacing [--seconds N] [--software-multisample]</c>: the game in its 1280x720 window at 60
+/// frames a second, played by the autoplay bot for N seconds (60 unless given), timing every frame
+/// from the end of the one before, as the player sees them. The window multisamples as the game's
+/// does (not on a software rasteriser), or there too when asked. Budget: p99 at most 17.5 ms and no frame over 33 ms after the
 /// first second. The scene is the game's own, built as the executable builds it, without sound
 /// (as on a machine with no sound device). Needs a display.
 /// </summary>
@@ -35,6 +36,7 @@ internal static class FramePacing
     {
         var index = Array.IndexOf(args, "--seconds");
         var seconds = index >= 0 && index + 1 < args.Length ? double.Parse(args[index + 1], CultureInfo.InvariantCulture) : 60d;
+        var multisampleInSoftware = Array.IndexOf(args, "--software-multisample") >= 0;
         // The game's log lines would go to the console between the figures.
         var quiet = new QuietLog();
         Log.AddSink(quiet);
@@ -48,7 +50,7 @@ internal static class FramePacing
         var art = Directory.CreateTempSubdirectory("orchard-pacing-art-").FullName;
 
         // Under a virtual display the window may never be focused; it keeps the full rate all the same.
-        using (var host = DesktopHost.Open(new WindowSettings { Resizable = false, InactiveFramesPerSecond = 60 }))
+        using (var host = DesktopHost.Open(new WindowSettings { Resizable = false, InactiveFramesPerSecond = 60, SoftwareMultisample = multisampleInSoftware }))
         {
             var parts = MainScene.Build(host.Scene, scene with { Art = Task.Run(() => GameArt.Prepare(new AtlasCache(art))) });
             var input = new SimulatedInput();
@@ -91,10 +93,11 @@ internal static class FramePacing
             }
 
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{count} frames in {clock.Elapsed.TotalSeconds:F1} s of autoplay at 60 Hz"));
+            Console.WriteLine($"  drawn by {(host.RendererName.Length > 0 ? host.RendererName : "an unnamed renderer")}, {(host.Multisampled ? "with" : "without")} 4x multisampling");
             Console.WriteLine($"  all frames:             {all}");
             Console.WriteLine($"  after the first second: {settled}; {over} over 33 ms");
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  budget: p99 at most 17.5 ms, none over 33 ms after the first second: {(settled.P99 <= 17.5 && over == 0 ? "met" : "not met")}"));
-            ReportLongFrames(frames.AsSpan(0, count), timings, collected, Math.Max(firstSecondFrames, 0));
+            ReportPhases(frames.AsSpan(0, count), timings, collected, Math.Max(firstSecondFrames, 0));
             Console.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
                 $"  collections: {GC.CollectionCount(0) - collectionsBefore.Item1} (gen 1: {GC.CollectionCount(1) - collectionsBefore.Item2}, gen 2: {GC.CollectionCount(2) - collectionsBefore.Item3}), paused {(GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds:F1} ms in all"));
@@ -112,41 +115,52 @@ internal static class FramePacing
         }
     }
 
-    // Where the time of the frames over 20 ms went, on average, so a long frame can be told apart:
-    // waiting (the pacer woke late), the scene's update, the pipeline, the replay or presenting.
-    private static void ReportLongFrames(ReadOnlySpan<double> frames, FrameTimings[] timings, bool[] collected, int from)
+    // Where the time went, on average, in every settled frame and in the frames over the budget's
+    // p99, so a long frame can be told apart: the scene's update, the pipeline, the replay, the
+    // driver drawing, waiting (a pacer that woke late) or presenting.
+    private static void ReportPhases(ReadOnlySpan<double> frames, FrameTimings[] timings, bool[] collected, int from)
     {
-        const double longFrame = 20d;
-        var count = 0;
+        const double longFrame = 17.5d;
+        var all = new PhaseSums();
+        var slow = new PhaseSums();
         var withCollection = 0;
-        double wait = 0d, update = 0d, list = 0d, replay = 0d, present = 0d, worstUpdate = 0d;
         for (var i = from; i < frames.Length; i++)
         {
-            if (frames[i] <= longFrame)
+            all.Add(timings[i]);
+            if (frames[i] > longFrame)
             {
-                continue;
+                slow.Add(timings[i]);
+                withCollection += collected[i] ? 1 : 0;
             }
+        }
 
-            var timing = timings[i];
-            count++;
-            withCollection += collected[i] ? 1 : 0;
-            wait += timing.Wait;
+        Console.WriteLine("  every frame after the first second, on average: " + all.Describe());
+        Console.WriteLine(slow.Count == 0
+            ? "  no frame over 17.5 ms after the first second"
+            : string.Create(CultureInfo.InvariantCulture, $"  {slow.Count} frames over 17.5 ms after the first second ({withCollection} with a collection), on average: ") + slow.Describe());
+    }
+
+    private sealed class PhaseSums
+    {
+        private double update, list, replay, draw, wait, present, worstUpdate;
+
+        public int Count { get; private set; }
+
+        public void Add(FrameTimings timing)
+        {
+            Count++;
             update += timing.Update;
             list += timing.DrawList;
             replay += timing.Replay;
+            draw += timing.Draw;
+            wait += timing.Wait;
             present += timing.Present;
             worstUpdate = Math.Max(worstUpdate, timing.Update);
         }
 
-        if (count == 0)
-        {
-            Console.WriteLine("  no frame over 20 ms after the first second");
-            return;
-        }
-
-        Console.WriteLine(string.Create(
+        public string Describe() => string.Create(
             CultureInfo.InvariantCulture,
-            $"  {count} frames over 20 ms after the first second ({withCollection} with a collection), on average: wait {wait / count:F2} ms, update {update / count:F2} ms (worst {worstUpdate:F2}), pipeline {list / count:F2} ms, replay {replay / count:F2} ms, present {present / count:F2} ms"));
+            $"update {update / Count:F2} ms (worst {worstUpdate:F2}), pipeline {list / Count:F2} ms, replay {replay / Count:F2} ms, drawing {draw / Count:F2} ms, wait {wait / Count:F2} ms, present {present / Count:F2} ms");
     }
 
     private sealed class QuietLog : ILogSink

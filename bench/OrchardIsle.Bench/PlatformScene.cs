@@ -49,7 +49,7 @@ internal sealed class PlatformScene : IDisposable
 
     private PlatformScene(bool multisample)
     {
-        host = DesktopHost.Open(new WindowSettings { FixedFrameSeconds = 1d / 60d, VSync = false, Resizable = false, Multisample = multisample });
+        host = DesktopHost.Open(new WindowSettings { FixedFrameSeconds = 1d / 60d, VSync = false, Resizable = false, Multisample = multisample, SoftwareMultisample = multisample });
         Font.Default = Font.Load(ContentFolders.Fonts(), "Quicksand");
         InlineSpriteTable.Default.Set(0, "icon_gold_leaf");
         AddSprites(host.Scene, turning);

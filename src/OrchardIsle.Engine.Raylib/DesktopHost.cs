@@ -95,6 +95,12 @@ public sealed class DesktopHost : IDisposable
     /// <summary>Raised after each frame, outside it, so a handler may <see cref="ReplaceScene"/>.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>True when the window was opened with 4x multisampling.</summary>
+    public bool Multisampled { get; private init; }
+
+    /// <summary>What draws the window's OpenGL, as the driver names it; empty where it was not asked.</summary>
+    public string RendererName { get; private init; } = string.Empty;
+
     /// <summary>Where the time of the last frame went.</summary>
     public FrameTimings LastFrameTimings { get; private set; }
 
@@ -109,9 +115,15 @@ public sealed class DesktopHost : IDisposable
     public static DesktopHost Open(WindowSettings settings, Scene? scene = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        if (!DisplayAvailability.TryFindDisplay(out var reason))
+        if (!DisplayAvailability.TryFindDisplay(out var reason, out var renderer))
         {
             throw new WindowUnavailableException(reason);
+        }
+
+        var multisample = settings.Multisample && (settings.SoftwareMultisample || !SoftwareRenderer.Is(renderer));
+        if (settings.Multisample && !multisample)
+        {
+            Log.Info($"The window is drawn by a software rasteriser ({renderer}), so it opens without multisampling, to keep the frames on time.");
         }
 
         var scratch = ScratchWorkingFolder.Create();
@@ -130,7 +142,7 @@ public sealed class DesktopHost : IDisposable
                 flags |= ConfigFlags.VSyncHint;
             }
 
-            if (settings.Multisample)
+            if (multisample)
             {
                 flags |= ConfigFlags.Msaa4xHint;
             }
@@ -152,7 +164,7 @@ public sealed class DesktopHost : IDisposable
         }
 
         RaylibApi.SetExitKey(KeyboardKey.Null);
-        return new DesktopHost(settings, scene ?? new Scene("Main"), scratch);
+        return new DesktopHost(settings, scene ?? new Scene("Main"), scratch) { Multisampled = multisample, RendererName = renderer };
     }
 
     /// <summary>From the next frame on, the scene reads <paramref name="input"/> (as a bot drives it)
@@ -228,8 +240,6 @@ public sealed class DesktopHost : IDisposable
 
     private void DrawFrame(string? capturePath)
     {
-        var frameStart = clock.ElapsedSeconds;
-        PaceFrames();
         UpdateScreenSize();
         var now = clock.ElapsedSeconds;
         var delta = settings.FixedFrameSeconds ?? (now - lastFrameTime);
@@ -276,15 +286,20 @@ public sealed class DesktopHost : IDisposable
         }
 
         var replayed = clock.ElapsedSeconds;
+        DrawBeforeTurn();
+        var drawn = clock.ElapsedSeconds;
+        pacer.WaitForTurn();
+        var waited = clock.ElapsedSeconds;
         RaylibApi.EndDrawing();
         Scene.EndFrame();
         var presented = clock.ElapsedSeconds;
         LastFrameTimings = new FrameTimings(
-            (now - frameStart) * 1000d,
             (updated - now) * 1000d,
             (listed - updated) * 1000d,
             (replayed - listed) * 1000d,
-            (presented - replayed) * 1000d);
+            (drawn - replayed) * 1000d,
+            (waited - drawn) * 1000d,
+            (presented - waited) * 1000d);
     }
 
     /// <summary>Saves the picture of the next frame into <see cref="ScreenshotFolder"/> as
@@ -431,10 +446,18 @@ public sealed class DesktopHost : IDisposable
         }
     }
 
-    private void PaceFrames()
+    // A paced frame is drawn to the end before it waits for its turn, so the swap at the turn only
+    // shows a finished picture: the player sees frames on the beat even where the fill is slow and
+    // uneven (a software rasteriser fills inside the swap when not asked before). Unpaced frames
+    // (a fixed clock) need no beat and skip the wait for the driver.
+    private void DrawBeforeTurn()
     {
         pacer.FramesPerSecond = TargetFramesPerSecond();
-        pacer.WaitForTurn();
+        if (pacer.FramesPerSecond > 0)
+        {
+            Rlgl.DrawRenderBatchActive();
+            GraphicsFinish.Wait();
+        }
     }
 
     private int TargetFramesPerSecond()

@@ -10,37 +10,42 @@ namespace OrchardIsle.Engine.Raylib;
 /// </summary>
 public static class DisplayAvailability
 {
-    private static Task<(bool Found, string Reason)>? earlyCheck;
+    private static Task<(bool Found, string Reason, string Renderer)>? earlyCheck;
 
     /// <summary>False, with the reason, when this is Linux and neither an X nor a Wayland display is
     /// set, or the X display (the window library's way onto the screen, XWayland included) cannot be
     /// opened with OpenGL.</summary>
-    public static bool TryFindDisplay(out string reason)
+    public static bool TryFindDisplay(out string reason) => TryFindDisplay(out reason, out _);
+
+    /// <summary>As <see cref="TryFindDisplay(out string)"/>; <paramref name="renderer"/> names what
+    /// will draw the window's OpenGL where the check could ask (an X display), else it is empty.</summary>
+    public static bool TryFindDisplay(out string reason, out string renderer)
     {
         // The answer of a check started early, once; any later call asks afresh.
         if (Interlocked.Exchange(ref earlyCheck, null) is { } pending)
         {
-            (var found, reason) = pending.GetAwaiter().GetResult();
+            (var found, reason, renderer) = pending.GetAwaiter().GetResult();
             return found;
         }
 
-        return Check(out reason);
+        return Check(out reason, out renderer);
     }
 
     /// <summary>Starts the check on a worker thread, so that it overlaps what the program does before
     /// it opens its window (reading its content); the next <see cref="TryFindDisplay(out string)"/>
     /// waits for it and gives its answer. Nothing else may talk to the display meanwhile.</summary>
-    public static void BeginCheck() => earlyCheck ??= Task.Run(static () => (Check(out var reason), reason));
+    public static void BeginCheck() => earlyCheck ??= Task.Run(static () => (Check(out var reason, out var renderer), reason, renderer));
 
-    private static bool Check(out string reason)
+    private static bool Check(out string reason, out string renderer)
     {
+        renderer = string.Empty;
         var usesX11 = OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD();
         if (!TryFindDisplay(usesX11, Environment.GetEnvironmentVariable, out reason))
         {
             return false;
         }
 
-        return !usesX11 || X11Probe.TryConnect(out reason);
+        return !usesX11 || X11Probe.TryConnect(out reason, out renderer);
     }
 
     /// <summary>The same decision with the platform and environment given, for tests.</summary>

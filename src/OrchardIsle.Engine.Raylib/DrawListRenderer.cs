@@ -32,6 +32,9 @@ public sealed class DrawListRenderer : IDisposable
     /// <summary>Logical size of the screen, for shaders that cover it.</summary>
     public Vector2 ScreenSize { get; set; }
 
+    /// <summary>Commands of the last replay left out because a <see cref="ScreenCover"/> hid them.</summary>
+    public int CoveredCommandCount { get; private set; }
+
     /// <summary>Device pixels per logical pixel.</summary>
     public float DpiScale { get; set; } = 1f;
 
@@ -44,7 +47,9 @@ public sealed class DrawListRenderer : IDisposable
         lastTextureId = 0;
         RaylibApi.BeginBlendMode(BlendMode.AlphaPremultiply);
         var whiteTexture = Rlgl.GetTextureIdDefault();
-        for (var i = 0; i < drawList.Count; i++)
+        var first = ScreenCover.Find(drawList, ScreenSize);
+        CoveredCommandCount = first;
+        for (var i = first; i < drawList.Count; i++)
         {
             ref readonly var command = ref drawList[i];
             if (command.Kind == DrawCommandKind.Quad)
@@ -104,6 +109,14 @@ public sealed class DrawListRenderer : IDisposable
 
     private void DrawQuad(in DrawCommand command, uint whiteTexture)
     {
+        // A quad tinted fully transparent changes no pixel under premultiplied blending (a hidden
+        // backdrop, a hit area), yet a software rasteriser would fill every pixel of it; only a
+        // shader could make something of it.
+        if (materials.Count == 0 && ToByte(Math.Clamp(command.Tint.A, 0f, 1f)) == 0)
+        {
+            return;
+        }
+
         var texture = command.Texture;
         uint gpuId;
         if (texture.IsNone)

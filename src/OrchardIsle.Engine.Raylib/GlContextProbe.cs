@@ -5,9 +5,10 @@ using System.Runtime.InteropServices;
 namespace OrchardIsle.Engine.Raylib;
 
 /// <summary>
-/// Asks an open X display for the OpenGL context the window will need, a 3.3 core one, and
-/// destroys it at once. A display that refuses it answers with an X error, which would end the
-/// process under the default handler, so a handler of its own notes it for the time of the ask.
+/// Asks an open X display for the OpenGL context the window will need, a 3.3 core one, reads the
+/// name of the renderer behind it, and destroys it at once. A display that refuses it answers with
+/// an X error, which would end the process under the default handler, so a handler of its own
+/// notes it for the time of the ask.
 /// </summary>
 internal static unsafe partial class GlContextProbe
 {
@@ -24,12 +25,15 @@ internal static unsafe partial class GlContextProbe
     private const int GlxContextMinorVersion = 0x2092;
     private const int GlxContextProfileMask = 0x9126;
     private const int GlxContextCoreProfileBit = 0x1;
+    private const uint GlRenderer = 0x1F01;
 
     private static bool errorSeen;
 
-    /// <summary>True when <paramref name="display"/> gives an OpenGL 3.3 core context.</summary>
-    public static bool CanCreate33(IntPtr display)
+    /// <summary>True when <paramref name="display"/> gives an OpenGL 3.3 core context;
+    /// <paramref name="renderer"/> is then the renderer's name, or empty where it could not be read.</summary>
+    public static bool CanCreate33(IntPtr display, out string renderer)
     {
+        renderer = string.Empty;
         // Frame buffer configurations came with GLX 1.3.
         if (!glXQueryVersion(display, out var major, out var minor) || (major, minor) is ( < 1, _) or (1, < 3))
         {
@@ -60,7 +64,7 @@ internal static unsafe partial class GlContextProbe
 
         try
         {
-            return TryCreate(display, *(IntPtr*)configs, (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)createWithAttributes);
+            return TryCreate(display, *(IntPtr*)configs, (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr>)createWithAttributes, out renderer);
         }
         finally
         {
@@ -68,8 +72,9 @@ internal static unsafe partial class GlContextProbe
         }
     }
 
-    private static bool TryCreate(IntPtr display, IntPtr config, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr> create)
+    private static bool TryCreate(IntPtr display, IntPtr config, delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr, int, int*, IntPtr> create, out string renderer)
     {
+        renderer = string.Empty;
         ReadOnlySpan<int> version = [GlxContextMajorVersion, 3, GlxContextMinorVersion, 3, GlxContextProfileMask, GlxContextCoreProfileBit, 0];
         errorSeen = false;
         var previous = XSetErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&OnXError);
@@ -94,8 +99,36 @@ internal static unsafe partial class GlContextProbe
             return false;
         }
 
+        if (!errorSeen)
+        {
+            renderer = ReadRenderer(display, context);
+        }
+
         glXDestroyContext(display, context);
         return !errorSeen;
+    }
+
+    // A 3.x context may be made current without a window to draw into, which is all a name needs.
+    private static string ReadRenderer(IntPtr display, IntPtr context)
+    {
+        var previous = XSetErrorHandler((IntPtr)(delegate* unmanaged[Cdecl]<IntPtr, IntPtr, int>)&OnXError);
+        try
+        {
+            if (!glXMakeContextCurrent(display, IntPtr.Zero, IntPtr.Zero, context))
+            {
+                return string.Empty;
+            }
+
+            var name = Marshal.PtrToStringUTF8(glGetString(GlRenderer)) ?? string.Empty;
+            _ = glXMakeContextCurrent(display, IntPtr.Zero, IntPtr.Zero, IntPtr.Zero);
+            _ = XSync(display, 0);
+            return name;
+        }
+        finally
+        {
+            _ = XSetErrorHandler(previous);
+            errorSeen = false;
+        }
     }
 
     private static bool HasExtension(string extensions, string name)
@@ -145,4 +178,11 @@ internal static unsafe partial class GlContextProbe
 
     [LibraryImport(Gl)]
     private static partial void glXDestroyContext(IntPtr display, IntPtr context);
+
+    [LibraryImport(Gl)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool glXMakeContextCurrent(IntPtr display, IntPtr draw, IntPtr read, IntPtr context);
+
+    [LibraryImport(Gl)]
+    private static partial IntPtr glGetString(uint name);
 }

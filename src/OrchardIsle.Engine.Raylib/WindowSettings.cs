@@ -13,8 +13,13 @@ public sealed record WindowSettings
 
     public bool VSync { get; init; } = true;
 
-    /// <summary>4x multisampling, for smooth shape edges.</summary>
+    /// <summary>4x multisampling, for smooth shape edges, where a graphics card draws the window;
+    /// see <see cref="SoftwareMultisample"/>.</summary>
     public bool Multisample { get; init; } = true;
+
+    /// <summary>Multisampling also where a software rasteriser draws the window, which fills every
+    /// pixel four times on the processor and misses frames (benchmarks that measure that cost).</summary>
+    public bool SoftwareMultisample { get; init; }
 
     /// <summary>Frames per second while the window is minimised or not focused, to spare the machine.</summary>
     public int InactiveFramesPerSecond { get; init; } = 10;

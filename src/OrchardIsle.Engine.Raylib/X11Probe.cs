@@ -13,9 +13,11 @@ internal static partial class X11Probe
     private const string X11 = "libX11.so.6";
     private const string Gl = "libGL.so.1";
 
-    /// <summary>False, with the reason, when the X display cannot be opened or offers no OpenGL 3.3.</summary>
-    public static bool TryConnect(out string reason)
+    /// <summary>False, with the reason, when the X display cannot be opened or offers no OpenGL 3.3;
+    /// otherwise <paramref name="renderer"/> names what draws its OpenGL (empty when unknown).</summary>
+    public static bool TryConnect(out string reason, out string renderer)
     {
+        renderer = string.Empty;
         try
         {
             var display = XOpenDisplay(IntPtr.Zero);
@@ -36,7 +38,7 @@ internal static partial class X11Probe
                     return false;
                 }
 
-                if (!GlContextProbe.CanCreate33(display))
+                if (!GlContextProbe.CanCreate33(display, out renderer))
                 {
                     reason = "The display offers no OpenGL 3.3, which the game needs (update the graphics driver, or use a machine with newer graphics).";
                     return false;

@@ -106,7 +106,9 @@ public static partial class MarketRig
     internal static void BuildSeaside(RectTransform scene, bool boardwalk = true, float farIslandX = 1340f)
     {
         // Plain plates under the stretched gradients, whose outermost texels fade at the screen's edges.
-        Picture(Box(scene, "Sky Plate", 0f, 0f, Width, Horizon + 4f), string.Empty, MarketArt.SkyPlate).RaycastTarget = true;
+        // The sky's covers the whole screen, the sea's lies over it: one plain opaque plate over the
+        // screen lets the window leave out everything the market hides.
+        Picture(Box(scene, "Sky Plate", 0f, 0f, Width, Height), string.Empty, MarketArt.SkyPlate).RaycastTarget = true;
         Picture(Box(scene, "Sea Plate", 0f, Horizon, Width, Height - Horizon), string.Empty, MarketArt.SeaDeep).RaycastTarget = true;
         var sky = Box(scene, "Sky", -20f, 0f, Width + 40f, Horizon + 4f);
         Picture(sky, MarketSpriteNames.Sky, Palette.SkyLight);
