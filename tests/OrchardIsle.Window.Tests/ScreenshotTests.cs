@@ -74,7 +74,7 @@ public sealed class ScreenshotTests(VirtualDisplay display) : IDisposable
 
         Assert.Equal(0, result.ExitCode);
         var atlas = Picture.Load(path);
-        Assert.Equal(atlas.Width, atlas.Height);
+        Assert.Contains(atlas.Width, new[] { atlas.Height, atlas.Height * 2 });
         Assert.True(atlas.DistinctColours() > 100);
     }
 

@@ -11,9 +11,10 @@ namespace OrchardIsle.Engine.Graphics;
 
 /// <summary>
 /// Collects sprites painted by code, paints them, packs them into one atlas image and registers
-/// each in a <see cref="SpriteLibrary"/> by name. The atlas is the smallest square power of two
-/// (256 up to 4096) they fit in; the layout depends only on the sprites, so it is the same on
-/// every run.
+/// each in a <see cref="SpriteLibrary"/> by name. The atlas is the smallest power of two they fit
+/// in, square or twice as wide as high (256x128 up to 4096x4096), so sprites that outgrow a square
+/// take twice its texels rather than four times; the layout depends only on the sprites, so it is
+/// the same on every run.
 /// </summary>
 public sealed class AtlasBuilder
 {
@@ -59,42 +60,38 @@ public sealed class AtlasBuilder
     /// <exception cref="InvalidOperationException">They do not fit in the largest atlas.</exception>
     public AtlasImage Paint()
     {
-        var order = SortedEntries();
-        for (var size = MinimumSize; size <= MaximumSize; size *= 2)
+        if (!TryLayout(SortedEntries(), out var width, out var height, out var placements))
         {
-            if (TryLayout(order, size, out var placements))
-            {
-                // Each sprite paints on a canvas of its own, so they are painted side by side;
-                // copying them into the atlas stays in order.
-                var canvases = new Canvas[placements.Count];
-                Parallel.For(0, placements.Count, i =>
-                {
-                    var entry = placements[i].Entry;
-                    var canvas = new Canvas(entry.Width, entry.Height);
-                    entry.Paint(canvas);
-                    canvases[i] = canvas;
-                });
-
-                var pixels = new byte[size * size * 4];
-                for (var i = 0; i < placements.Count; i++)
-                {
-                    canvases[i].CopyTo(pixels, size * 4, placements[i].X, placements[i].Y);
-                }
-
-                return new AtlasImage(size, size, pixels, placements.ConvertAll(p => p.Region));
-            }
+            throw new InvalidOperationException($"The {entries.Count} sprites do not fit in a {MaximumSize}x{MaximumSize} atlas.");
         }
 
-        throw new InvalidOperationException($"The {entries.Count} sprites do not fit in a {MaximumSize}x{MaximumSize} atlas.");
+        // Each sprite paints on a canvas of its own, so they are painted side by side; copying
+        // them into the atlas stays in order.
+        var canvases = new Canvas[placements.Count];
+        Parallel.For(0, placements.Count, i =>
+        {
+            var entry = placements[i].Entry;
+            var canvas = new Canvas(entry.Width, entry.Height);
+            entry.Paint(canvas);
+            canvases[i] = canvas;
+        });
+
+        var pixels = new byte[width * height * 4];
+        for (var i = 0; i < placements.Count; i++)
+        {
+            canvases[i].CopyTo(pixels, width * 4, placements[i].X, placements[i].Y);
+        }
+
+        return new AtlasImage(width, height, pixels, placements.ConvertAll(p => p.Region));
     }
 
     /// <summary>The key of an atlas: everything its pixels depend on, the layout of the sprites and
     /// the build of every assembly whose code paints them (and of the engine's painter), so any
     /// change to a sprite or to painting code gives a new key. Painters read code, not files.</summary>
-    private string CacheKeyText(int size, List<Placement> placements)
+    private string CacheKeyText(int width, int height, List<Placement> placements)
     {
-        var text = new StringBuilder("atlas|2|");
-        text.Append(Padding.ToString(CultureInfo.InvariantCulture)).Append('|').Append(size.ToString(CultureInfo.InvariantCulture));
+        var text = new StringBuilder("atlas|3|");
+        text.Append(Padding.ToString(CultureInfo.InvariantCulture)).Append('|').Append(string.Create(CultureInfo.InvariantCulture, $"{width}x{height}"));
         var builds = new SortedSet<string>(StringComparer.Ordinal) { typeof(Canvas).Module.ModuleVersionId.ToString("N") };
         foreach (var placement in placements)
         {
@@ -120,24 +117,20 @@ public sealed class AtlasBuilder
     public PreparedAtlas Prepare(AtlasCache cache)
     {
         ArgumentNullException.ThrowIfNull(cache);
-        var order = SortedEntries();
-        for (var size = MinimumSize; size <= MaximumSize; size *= 2)
+        if (!TryLayout(SortedEntries(), out var width, out var height, out var placements))
         {
-            if (TryLayout(order, size, out var placements))
-            {
-                var regions = placements.ConvertAll(p => p.Region);
-                var key = CacheKey(size, placements);
-                if (cache.TryLoad(key, size) is { } kept)
-                {
-                    return new PreparedAtlas(size, regions, kept, problem: null);
-                }
-
-                var levels = MipChain.Build(Paint().Rgba, size, size);
-                return new PreparedAtlas(size, regions, levels, cache.Keep(key, size, levels));
-            }
+            throw new InvalidOperationException($"The {entries.Count} sprites do not fit in a {MaximumSize}x{MaximumSize} atlas.");
         }
 
-        throw new InvalidOperationException($"The {entries.Count} sprites do not fit in a {MaximumSize}x{MaximumSize} atlas.");
+        var regions = placements.ConvertAll(p => p.Region);
+        var key = CacheKey(width, height, placements);
+        if (cache.TryLoad(key, width, height) is { } kept)
+        {
+            return new PreparedAtlas(width, height, regions, kept, problem: null);
+        }
+
+        var levels = MipChain.Build(Paint().Rgba, width, height);
+        return new PreparedAtlas(width, height, regions, levels, cache.Keep(key, width, height, levels));
     }
 
     /// <summary>Paints the atlas, uploads it to <paramref name="device"/> and adds every sprite to <paramref name="library"/>.</summary>
@@ -163,11 +156,29 @@ public sealed class AtlasBuilder
         return order;
     }
 
-    private byte[] CacheKey(int size, List<Placement> placements) => CacheFile.KeyOf(CacheKeyText(size, placements));
+    private byte[] CacheKey(int width, int height, List<Placement> placements) => CacheFile.KeyOf(CacheKeyText(width, height, placements));
 
-    private bool TryLayout(List<Entry> order, int size, out List<Placement> placements)
+    // The shapes from the smallest up: 256x128, 256x256, 512x256, 512x512 and so on.
+    private bool TryLayout(List<Entry> order, out int width, out int height, out List<Placement> placements)
     {
-        var packer = new RectanglePacker(size, size, Padding);
+        for (width = MinimumSize; width <= MaximumSize; width *= 2)
+        {
+            for (height = width / 2; height <= width; height *= 2)
+            {
+                if (TryLayout(order, width, height, out placements))
+                {
+                    return true;
+                }
+            }
+        }
+
+        (width, height, placements) = (0, 0, []);
+        return false;
+    }
+
+    private bool TryLayout(List<Entry> order, int width, int height, out List<Placement> placements)
+    {
+        var packer = new RectanglePacker(width, height, Padding);
         placements = new List<Placement>(order.Count);
         foreach (var entry in order)
         {

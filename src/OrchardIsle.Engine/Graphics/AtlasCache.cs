@@ -6,7 +6,7 @@ using OrchardIsle.Engine.Storage;
 namespace OrchardIsle.Engine.Graphics;
 
 /// <summary>
-/// Painted atlases kept in a folder between runs, as they go up to the GPU (a square texture's
+/// Painted atlases kept in a folder between runs, as they go up to the GPU (a texture's
 /// <see cref="MipChain"/>), one <see cref="CacheFile"/> per atlas named by its key (see
 /// <see cref="AtlasBuilder.Prepare"/>), so a start reads what an earlier one painted. A missing,
 /// stale or damaged file is painted again and written anew. Safe to use from any thread.
@@ -21,10 +21,10 @@ public sealed class AtlasCache(string folder)
     public string PathOf(ReadOnlySpan<byte> key) => Path.Combine(Folder, CacheFile.NameOf(key) + ".atlas");
 
     /// <summary>The mip chain kept under <paramref name="key"/>, or null when there is none of that size.</summary>
-    public byte[]? TryLoad(ReadOnlySpan<byte> key, int size)
+    public byte[]? TryLoad(ReadOnlySpan<byte> key, int width, int height)
     {
-        using var file = CacheFile.TryOpen(PathOf(key), Tag, key, out var width, out var height, out var length);
-        if (file is null || width != size || height != size || length != MipChain.Length(size, size))
+        using var file = CacheFile.TryOpen(PathOf(key), Tag, key, out var keptWidth, out var keptHeight, out var length);
+        if (file is null || keptWidth != width || keptHeight != height || length != MipChain.Length(width, height))
         {
             return null;
         }
@@ -33,15 +33,15 @@ public sealed class AtlasCache(string folder)
         return CacheFile.TryReadExactly(file, levels, CacheFile.BodyOffset) ? levels : null;
     }
 
-    /// <summary>Keeps a square atlas's mip chain under <paramref name="key"/>, in place of any atlas
+    /// <summary>Keeps an atlas's mip chain under <paramref name="key"/>, in place of any atlas
     /// kept before; gives why it could not, for the log, or null.</summary>
-    public string? Keep(ReadOnlySpan<byte> key, int size, byte[] levels)
+    public string? Keep(ReadOnlySpan<byte> key, int width, int height, byte[] levels)
     {
         ArgumentNullException.ThrowIfNull(levels);
         try
         {
             var path = PathOf(key);
-            CacheFile.Write(path, Tag, key, size, size, levels);
+            CacheFile.Write(path, Tag, key, width, height, levels);
             CacheFile.DeleteAllBut(Folder, ".atlas", new HashSet<string> { Path.GetFullPath(path) });
             return null;
         }

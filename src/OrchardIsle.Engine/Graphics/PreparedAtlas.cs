@@ -11,16 +11,20 @@ public sealed class PreparedAtlas
 {
     private readonly string? problem;
 
-    internal PreparedAtlas(int size, IReadOnlyList<AtlasRegion> regions, byte[] levels, string? problem)
+    internal PreparedAtlas(int width, int height, IReadOnlyList<AtlasRegion> regions, byte[] levels, string? problem)
     {
-        Size = size;
+        Width = width;
+        Height = height;
         Regions = regions;
         Levels = levels;
         this.problem = problem;
     }
 
-    /// <summary>Width and height in texels.</summary>
-    public int Size { get; }
+    /// <summary>Width in texels.</summary>
+    public int Width { get; }
+
+    /// <summary>Height in texels.</summary>
+    public int Height { get; }
 
     public IReadOnlyList<AtlasRegion> Regions { get; }
 
@@ -40,7 +44,7 @@ public sealed class PreparedAtlas
             Log.Warning(problem);
         }
 
-        var texture = device.CreateMipmappedTexture(Size, Size, levels, MipChain.LevelCount(Size, Size));
+        var texture = device.CreateMipmappedTexture(Width, Height, levels, MipChain.LevelCount(Width, Height));
         Levels = null;
         foreach (var region in Regions)
         {

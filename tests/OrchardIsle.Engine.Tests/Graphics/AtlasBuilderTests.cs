@@ -22,7 +22,7 @@ public class AtlasBuilderTests
         var atlas = builder.Build(device, library);
 
         Assert.Equal(1, device.TextureCount);
-        Assert.Equal(512, atlas.Width);
+        Assert.Equal((512, 256), (atlas.Width, atlas.Height));
         var bar = library.Get("bar");
         Assert.Equal(new Vector2(300f, 12f), new Vector2(bar.Width, bar.Height));
         Assert.Equal(new Vector2(0f, 1f), bar.Pivot);
@@ -37,6 +37,24 @@ public class AtlasBuilderTests
         var y = (int)bar.Source.Y + 5;
         Assert.Equal(255, atlas.Rgba[(((y * atlas.Width) + x) * 4) + 0]);
         Assert.Equal(0, atlas.Rgba[(((y * atlas.Width) + x) * 4) + 1]);
+    }
+
+    [Theory]
+    [InlineData(1, 256, 256)]
+    [InlineData(2, 512, 256)]
+    [InlineData(4, 512, 512)]
+    [InlineData(6, 1024, 512)]
+    public void The_atlas_is_the_smallest_power_of_two_square_or_twice_as_wide_that_holds_the_sprites(int sprites, int width, int height)
+    {
+        var builder = new AtlasBuilder();
+        for (var i = 0; i < sprites; i++)
+        {
+            builder.Add("tile " + i, 200, 200, c => c.Clear(Color.White));
+        }
+
+        var atlas = builder.Paint();
+
+        Assert.Equal((width, height), (atlas.Width, atlas.Height));
     }
 
     [Fact]

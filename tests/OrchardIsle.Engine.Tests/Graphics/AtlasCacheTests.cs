@@ -25,7 +25,7 @@ public sealed class AtlasCacheTests : IDisposable
         Assert.Equal(2, paints);
         Assert.Equal(first.Levels, second.Levels);
         Assert.Equal(first.Regions, second.Regions);
-        Assert.Equal(MipChain.Build(Builder(20).Paint().Rgba, first.Size, first.Size), second.Levels);
+        Assert.Equal(MipChain.Build(Builder(20).Paint().Rgba, first.Width, first.Height), second.Levels);
     }
 
     [Theory]
