@@ -8,22 +8,19 @@ namespace OrchardIsle.Engine.Raylib;
 /// <c>glFinish</c>). A software rasteriser does its whole fill there, or inside the buffer swap if
 /// nobody asks first; waiting here lets the host present a finished picture on the frame's beat
 /// instead of filling while the player waits for the swap. Where the system's OpenGL library or
-/// its export cannot be found, <see cref="Wait"/> does nothing and says so.
+/// its export cannot be found, <see cref="Wait"/> does nothing, and the swap fills as it did.
 /// </summary>
 internal static unsafe class GraphicsFinish
 {
     private static readonly delegate* unmanaged<void> Finish = Find();
 
-    /// <summary>Waits for the driver; false when there was nothing to call.</summary>
-    public static bool Wait()
+    /// <summary>Waits for the driver.</summary>
+    public static void Wait()
     {
-        if (Finish == null)
+        if (Finish != null)
         {
-            return false;
+            Finish();
         }
-
-        Finish();
-        return true;
     }
 
     private static delegate* unmanaged<void> Find()
