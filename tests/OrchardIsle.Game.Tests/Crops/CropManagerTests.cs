@@ -49,11 +49,14 @@ public sealed class CropManagerTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.5)]
-    [InlineData(300.0)]
-    [InlineData(500.0)]
-    [InlineData(2000.0)]
-    public void Crops_harvested_together_leave_six_frames_apart_however_long_the_island_has_been_played(double playedSeconds)
+    [InlineData(0.5, 1f, 6)]
+    [InlineData(300.0, 1f, 6)]
+    [InlineData(500.0, 1f, 6)]
+    [InlineData(2000.0, 1f, 6)]
+    [InlineData(500.0, 1.5f, 4)]
+    [InlineData(2000.0, 2f, 3)]
+    public void Crops_harvested_together_leave_a_tenth_of_a_second_apart_in_frames_however_long_the_island_has_been_played(
+        double playedSeconds, float animationSpeed, long framesApart)
     {
         var crops = new[] { island.Plant(CardID.Lychee, 1, 1), island.Plant(CardID.Lychee, 3, 1), island.Plant(CardID.Lychee, 5, 1) };
         while (island.Host.Scene.Time.Time < playedSeconds)
@@ -61,6 +64,7 @@ public sealed class CropManagerTests : IDisposable
             island.Host.RunFrame(GameTime.MaximumDeltaSeconds);
         }
 
+        island.Host.Scene.Time.TimeScale = animationSpeed;
         var removedAt = new List<long>();
         foreach (var crop in crops)
         {
@@ -75,7 +79,7 @@ public sealed class CropManagerTests : IDisposable
         island.Host.RunFor(0.5);
 
         Assert.Equal(3, removedAt.Count);
-        Assert.Equal((6L, 6L), (removedAt[1] - removedAt[0], removedAt[2] - removedAt[1]));
+        Assert.Equal((framesApart, framesApart), (removedAt[1] - removedAt[0], removedAt[2] - removedAt[1]));
     }
 
     [Fact]
