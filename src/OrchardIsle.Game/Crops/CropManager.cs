@@ -24,8 +24,11 @@ public sealed partial class CropManager : Singleton<CropManager>, IUpdatable
 
     public readonly List<CropChain> chains = [];
 
-    /// <summary>Game time of the last harvest removal.</summary>
-    public float lastHarvestTime;
+    /// <summary>Game time of the last harvest removal. Kept in double precision, as the clock is:
+    /// rounded to a float, a tenth of a second of play would come out a frame longer or shorter
+    /// depending on how long the scene has run, and a loaded run, whose clock starts again, would
+    /// remove its harvests on other frames than the run it was saved from.</summary>
+    public double lastHarvestTime;
 
     private readonly Action<GridObject> removeCrop;
     private readonly Action<StartCycleGA> startCycleReaction;
@@ -102,12 +105,12 @@ public sealed partial class CropManager : Singleton<CropManager>, IUpdatable
     /// <summary>Removes at most one harvested crop per <see cref="HARVEST_INTERVAL"/> of game time.</summary>
     public void Update()
     {
-        if (harvestQueue.Count == 0 || (float)Time.Time - lastHarvestTime < HARVEST_INTERVAL)
+        if (harvestQueue.Count == 0 || Time.Time - lastHarvestTime < HARVEST_INTERVAL)
         {
             return;
         }
 
-        lastHarvestTime = (float)Time.Time;
+        lastHarvestTime = Time.Time;
         var crop = harvestQueue.Dequeue();
         if (!crop.IsDestroyed && !crop.SceneObject.IsDestroyRequested)
         {

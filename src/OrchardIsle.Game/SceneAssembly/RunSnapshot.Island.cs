@@ -53,6 +53,7 @@ public static partial class RunSnapshot
         var planted = new List<Crop>(crops.cropList.Count);
         crops.cropList.CopyTo(planted);
         planted.Sort(static (a, b) => a.plantingOrder.CompareTo(b.plantingOrder));
+        var places = new Dictionary<Crop, int>(planted.Count, CropBySerial.Instance);
         foreach (var crop in planted)
         {
             if (crop.rootTile is null)
@@ -74,8 +75,11 @@ public static partial class RunSnapshot
                 saved.traits.Add(trait.ToString());
             }
 
+            places[crop] = island.crops.Count;
             island.crops.Add(saved);
         }
+
+        CaptureChains(crops, places, island.chains);
     }
 
     private static void RestoreIsland(MainSceneParts parts, SavedIsland island)
@@ -104,13 +108,13 @@ public static partial class RunSnapshot
             }
         }
 
+        var planted = new List<Crop?>(island.crops?.Count ?? 0);
         foreach (var saved in island.crops ?? [])
         {
-            if (saved is not null)
-            {
-                Plant(grid, saved);
-            }
+            planted.Add(saved is null ? null : Plant(grid, saved));
         }
+
+        RestoreChains(island.chains, planted);
     }
 
     /// <summary>The island's own objects stand as the level built them: those the run broke or
@@ -157,29 +161,30 @@ public static partial class RunSnapshot
         }
     }
 
-    /// <summary>Plants a saved crop the way a card plants it, without the card's costs and rewards.</summary>
-    private static void Plant(GridManager grid, SavedCrop saved)
+    /// <summary>Plants a saved crop the way a card plants it, without the card's costs and rewards;
+    /// the crop planted, or null when it was left out.</summary>
+    private static Crop? Plant(GridManager grid, SavedCrop saved)
     {
         if (!SavedNames.TryParse<CardID>(saved.kind, "crop", out var kind))
         {
-            return;
+            return null;
         }
 
         if (!PlaceableCard.TryGetObjectTemplate(kind, out var template) || ConfigManager.Instance.cardConfig.GetConfig(kind) is null)
         {
             Log.Warning($"The saved run has a crop of kind {kind}, which the game's content no longer has; it is left out.");
-            return;
+            return null;
         }
 
         if (saved.cell is null || !grid.grid.TryGetValue(saved.cell.ToCoordinate(), out var tile))
         {
             Log.Warning($"The saved run has a {kind} crop on a cell the island no longer has; it is left out.");
-            return;
+            return null;
         }
 
         if (template.Instantiate<GridObject>(grid.Scene) is not Crop crop)
         {
-            return;
+            return null;
         }
 
         var traits = new List<CropTraitType>();
@@ -196,7 +201,7 @@ public static partial class RunSnapshot
         {
             Log.Warning($"The saved run has a {kind} crop where something else stands now; it is left out.");
             crop.SceneObject.Destroy();
-            return;
+            return null;
         }
 
         crop.SceneObject.SetActive(true);
@@ -205,5 +210,6 @@ public static partial class RunSnapshot
         crop.canChangePosition = false;
         CropManager.Instance.AddCrop(crop);
         crop.RestoreGrowth(saved.cyclesLeft, saved.ready);
+        return crop;
     }
 }

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using OrchardIsle.Engine.Timing;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Crops;
 using Xunit;
@@ -45,6 +46,40 @@ public sealed class CropManagerTests : IDisposable
         Assert.Empty(island.Crops.chains);
         Assert.All(crops, crop => Assert.Equal(CardID.Lychee, crop.rootTile!.lastCard));
         Assert.All(crops, crop => Assert.False(crop.rootTile!.HasObject));
+    }
+
+    [Theory]
+    [InlineData(0.5, 1f, 6)]
+    [InlineData(300.0, 1f, 6)]
+    [InlineData(500.0, 1f, 6)]
+    [InlineData(2000.0, 1f, 6)]
+    [InlineData(500.0, 1.5f, 4)]
+    [InlineData(2000.0, 2f, 3)]
+    public void Crops_harvested_together_leave_a_tenth_of_a_second_apart_in_frames_however_long_the_island_has_been_played(
+        double playedSeconds, float animationSpeed, long framesApart)
+    {
+        var crops = new[] { island.Plant(CardID.Lychee, 1, 1), island.Plant(CardID.Lychee, 3, 1), island.Plant(CardID.Lychee, 5, 1) };
+        while (island.Host.Scene.Time.Time < playedSeconds)
+        {
+            island.Host.RunFrame(GameTime.MaximumDeltaSeconds);
+        }
+
+        island.Host.Scene.Time.TimeScale = animationSpeed;
+        var removedAt = new List<long>();
+        foreach (var crop in crops)
+        {
+            crop.OnObjectRemovedEvent += _ => removedAt.Add(island.Host.Scene.Time.FrameCount);
+        }
+
+        foreach (var crop in crops)
+        {
+            crop.AddToHarvestQueue();
+        }
+
+        island.Host.RunFor(0.5);
+
+        Assert.Equal(3, removedAt.Count);
+        Assert.Equal((framesApart, framesApart), (removedAt[1] - removedAt[0], removedAt[2] - removedAt[1]));
     }
 
     [Fact]

@@ -24,14 +24,24 @@ public sealed class ContractBoardTests : IDisposable
         player = new JournalPlayer(game);
         game.ClickAt(game.Parts.StartButtonScreen());
         game.Host.RunFor(1.5);
-        ConfigManager.Instance.contractConfig.Collection =
-        [
-            new ContractConfigData
+
+        // A table of the scene's own, with the shipped board's entries and cooldown: the shipped
+        // tables are shared by every scene the test run builds, so changing them here would change
+        // the contracts of the scenes after this one.
+        var shipped = ConfigManager.Instance.contractConfig;
+        ConfigManager.Instance.contractConfig = new ContractConfig
+        {
+            cooldownCycles = shipped.cooldownCycles,
+            boardEntryLevels = shipped.boardEntryLevels,
+            Collection =
             {
-                id = "test", title = "Test Order", crop = CardID.None, minAmount = 3, maxAmount = 3, duration = 2,
-                rewards = { new ContractRewardConfigData { resource = ResourceType.Xp, amount = 100 } },
+                new ContractConfigData
+                {
+                    id = "test", title = "Test Order", crop = CardID.None, minAmount = 3, maxAmount = 3, duration = 2,
+                    rewards = { new ContractRewardConfigData { resource = ResourceType.Xp, amount = 100 } },
+                },
             },
-        ];
+        };
         foreach (var entry in Board.Entries)
         {
             entry.GenerateContract();
@@ -43,6 +53,13 @@ public sealed class ContractBoardTests : IDisposable
     private ContractUI First => Board.Entries[0];
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_one_row_table_deals_on_this_board_and_leaves_the_shipped_contracts_to_the_other_scenes()
+    {
+        Assert.Equal("Test Order", First.contractData!.Title);
+        Assert.DoesNotContain(MainSceneFixture.Shipped.Tables.contractConfig.Collection, static row => row.id == "test");
+    }
 
     [Fact]
     public void An_accepted_contract_shows_its_time_expires_at_the_second_cycle_end_and_the_entry_deals_again_two_later()

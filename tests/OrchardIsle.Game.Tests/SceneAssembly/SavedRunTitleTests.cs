@@ -23,7 +23,12 @@ public sealed class SavedRunTitleTests : IDisposable
 
     public SavedRunTitleTests() => slot = new SaveSlot(Path.Combine(preferences.Folder, "saves"), MainSceneFixture.Shipped.SaveNotices);
 
-    public void Dispose() => preferences.Dispose();
+    // A new game writes its first save on the slot's worker: the folder goes once that write is done.
+    public void Dispose()
+    {
+        slot.Flush();
+        preferences.Dispose();
+    }
 
     [Fact]
     public void Save_and_quit_to_title_waits_for_the_cycle_to_turn_then_writes_the_run_and_a_fresh_title_offers_it()

@@ -37,11 +37,7 @@ public sealed class WholeRunTests(WholeRunTests.SeededRun run, ITestOutputHelper
         Assert.Empty(run.Errors);
     }
 
-    // Passes when the class runs on its own (dotnet test --filter WholeRunTests). After the rest
-    // of the suite, in the same process, the loaded run ended in the same cycle with 48 gold leaf
-    // more than the run it was saved from: some process-wide state that earlier tests leave
-    // behind, not yet found, makes the two part.
-    [Fact(Skip = "Order-dependent in the whole suite: passes alone, see the comment above.")]
+    [Fact]
     public void A_run_saved_half_way_and_loaded_into_a_fresh_scene_ends_in_the_same_cycle_with_the_same_gold_leaf_earned()
     {
         var saved = RunSnapshotTests.Decoded(run.HalfWaySave);

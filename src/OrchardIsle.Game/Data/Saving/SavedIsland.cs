@@ -14,4 +14,9 @@ public sealed class SavedIsland
 
     /// <summary>The cells of the finds not yet picked up.</summary>
     public List<SavedCell> finds = [];
+
+    /// <summary>The crops' chains, in the order the island keeps them. What a chain holds follows
+    /// from the plantings and harvests before, which planting the crops again does not repeat. A
+    /// save without them, from an older build, has its chains formed anew as its crops are planted.</summary>
+    public List<SavedChain> chains = [];
 }

@@ -76,6 +76,7 @@ public sealed class RunSnapshotTests
         saved.island.crops[0].kind = "Starfruit";
         saved.inventory.Insert(0, new SavedItem { id = "no-such-item", slot = 40 });
         expected.island.crops.RemoveAt(0);
+        LeaveOutOfChains(expected.island, place: 0);
 
         using var log = new LogCapture();
         using var loaded = new MainSceneFixture(Seed + 1);
@@ -104,6 +105,22 @@ public sealed class RunSnapshotTests
 
         Assert.Contains(log.Lines, static line => line.Contains("random state", System.StringComparison.Ordinal));
         Assert.Equal(saved.cycle, CycleSystem.Instance.currentCycle);
+    }
+
+    /// <summary>The chains a load puts back when the saved crop at <paramref name="place"/> is left
+    /// out: the crop leaves its chain, the later crops move up a place, and an emptied chain goes.</summary>
+    private static void LeaveOutOfChains(SavedIsland island, int place)
+    {
+        foreach (var chain in island.chains)
+        {
+            chain.crops.Remove(place);
+            for (var i = 0; i < chain.crops.Count; i++)
+            {
+                chain.crops[i] -= chain.crops[i] > place ? 1 : 0;
+            }
+        }
+
+        island.chains.RemoveAll(static chain => chain.crops.Count == 0);
     }
 
     /// <summary>Each cycle: harvests what is ready, plants the first crop card of the hand, ends the cycle.</summary>
