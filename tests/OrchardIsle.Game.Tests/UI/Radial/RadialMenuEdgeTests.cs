@@ -19,6 +19,9 @@ public sealed class RadialMenuEdgeTests
 
     private const float Inset = 3f;
 
+    /// <summary>How far, in screen pixels, a drawn edge may stray past the screen's for rounding.</summary>
+    private const float Slack = 0.5f;
+
     [Theory]
     [InlineData(1280f, 720f)]
     [InlineData(1920f, 1080f)]
@@ -60,7 +63,6 @@ public sealed class RadialMenuEdgeTests
 
     private static void AssertInside(Rect screen, Rect drawn, string what)
     {
-        const float Slack = 0.5f;
         Assert.True(
             drawn.X >= screen.X - Slack && drawn.Y >= screen.Y - Slack && drawn.X + drawn.Width <= screen.Width + Slack && drawn.Y + drawn.Height <= screen.Height + Slack,
             $"{what}: drawn at {drawn.X},{drawn.Y} size {drawn.Width}x{drawn.Height}, off the {screen.Width}x{screen.Height} screen");
