@@ -13,7 +13,7 @@ public sealed class RadialMenuEdgeTests
     private static readonly Vector2[] EdgeShares =
     [
         new(0f, 0f), new(0.5f, 0f), new(1f, 0f),
-        new(0f, 0.5f), new(1f, 0.3f),
+        new(0f, 0.5f), new(1f, 0.5f),
         new(0f, 1f), new(0.5f, 1f), new(1f, 1f),
     ];
 
