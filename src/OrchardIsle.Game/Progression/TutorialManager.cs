@@ -60,6 +60,9 @@ public sealed class TutorialManager : Singleton<TutorialManager>
     /// <summary>When Combine is mastered: the combine tutorial, which stays open with the journal.</summary>
     public void OnUnlockCombineTechnique() => tutorialPopup?.ShowTutorial(TutorialPlacement.Combine);
 
+    /// <summary>Whether the tutorial of <paramref name="placement"/> points to the journal.</summary>
+    public bool ClosesWithJournal(TutorialPlacement placement) => closesWithJournal.Contains(placement);
+
     /// <summary>Called by the journal as it opens: closes the tutorial on show if it is one that
     /// points to the journal.</summary>
     public void ClosePopupOnOpenJournal()

@@ -110,6 +110,24 @@ public sealed class MarketPlayThroughTests
     }
 
     [Fact]
+    public void Closing_every_view_while_at_the_market_brings_back_the_island_music()
+    {
+        using var game = new MainSceneFixture();
+        var market = game.Parts.Market!;
+        game.ClickAt(game.Parts.StartButtonScreen());
+        game.Host.RunFor(1.5);
+        TapKey(game, Key.M);
+        Assert.True(market.View.IsOpen);
+        Assert.True(MusicManager.Instance.IsMarketPlaylist);
+
+        ViewManager.Instance!.HideAllView();
+        game.Host.RunFor(0.5);
+
+        Assert.False(market.View.IsOpen);
+        Assert.False(MusicManager.Instance.IsMarketPlaylist);
+    }
+
+    [Fact]
     public void The_contract_board_stands_only_while_there_is_a_contract_view_and_opens_it()
     {
         using var game = new MainSceneFixture();

@@ -108,6 +108,45 @@ public sealed class TutorialTests
         Assert.Equal(TutorialPlacement.Combine, player.Popup.CurrentPlacement);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tutorial_that_points_to_the_journal_waits_while_the_journal_is_open(bool behindTheCombineTutorial)
+    {
+        using var game = new MainSceneFixture(seed: 1, guidance: true);
+        var player = new GuidancePlayer(game);
+        var journal = new JournalPlayer(game);
+        player.Start();
+        player.ClickThroughConversation();
+        journal.OpenJournal();
+
+        if (behindTheCombineTutorial)
+        {
+            // Combine is mastered at the journal's page, and its tutorial stays over the journal.
+            Trigger(game, TutorialPlacement.Combine, 1);
+            game.Host.RunFor(0.5);
+            Assert.Equal(TutorialPlacement.Combine, player.Popup.CurrentPlacement);
+            Trigger(game, TutorialPlacement.Technique, 1);
+            game.Host.RunFor(0.5);
+            player.HoldToCloseTutorial();
+        }
+        else
+        {
+            Trigger(game, TutorialPlacement.Technique, 1);
+            game.Host.RunFor(0.5);
+        }
+
+        Assert.True(game.Parts.Journal!.View.IsOpen);
+        Assert.False(player.Popup.IsOpen);
+        Assert.False(game.UserData.HasShownTutorial(TutorialPlacement.Technique));
+
+        journal.CloseJournal();
+        player.ClickThroughConversation();
+        game.Host.RunFor(0.5);
+        Assert.True(player.Popup.IsShowing);
+        Assert.Equal(TutorialPlacement.Technique, player.Popup.CurrentPlacement);
+    }
+
     [Fact]
     public void Mastering_combine_also_shows_the_hint_above_the_hand_which_the_journal_leaves_and_its_button_dismisses()
     {

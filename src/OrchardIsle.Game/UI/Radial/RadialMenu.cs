@@ -11,7 +11,7 @@ namespace OrchardIsle.Game.UI.Radial;
 /// <summary>
 /// The ring of slices that <see cref="RadialMenuView"/> opens: it builds the slices from
 /// <see cref="entries"/> (<see cref="Refresh"/>), follows the pointer over them every frame while
-/// open, and on a release of the right button or a primary press runs the highlighted slice, or
+/// open once the pointer has moved, and on a release of the right button or a primary press runs the highlighted slice, or
 /// closes when none is. It is open while its object is active; the view's canvas shows it.
 /// </summary>
 public sealed partial class RadialMenu : Component, IUpdatable
@@ -23,6 +23,8 @@ public sealed partial class RadialMenu : Component, IUpdatable
 
     private readonly Action<RadialMenuItem> closeOnSelect;
     private Tween? selectionTween;
+    private Vector2 openedAtPointer;
+    private bool pointerMovedSinceOpen;
 
     public RadialMenu() => closeOnSelect = _ => Close();
 
@@ -111,6 +113,8 @@ public sealed partial class RadialMenu : Component, IUpdatable
 
         SceneObject.SetActive(true);
         DeselectAllItem();
+        openedAtPointer = Scene.Input.PointerPosition;
+        pointerMovedSinceOpen = false;
         view?.Open(true);
         OnOpenMenu?.Invoke();
     }
@@ -150,7 +154,15 @@ public sealed partial class RadialMenu : Component, IUpdatable
 
         var input = Scene.Input;
         lastMousePos = input.PointerPosition;
-        GetSelectedItem();
+
+        // Moved in from a screen edge, the ring can open with the pointer already on a slice; only
+        // a pointer moved since then picks one, so letting go where the hold was runs nothing.
+        pointerMovedSinceOpen |= lastMousePos != openedAtPointer;
+        if (pointerMovedSinceOpen)
+        {
+            GetSelectedItem();
+        }
+
         if (input.WasButtonReleased(PointerButton.Secondary) || input.WasButtonPressed(PointerButton.Primary))
         {
             if (HighlightedItem is { } item)

@@ -13,7 +13,8 @@ namespace OrchardIsle.Game.UI.Radial;
 /// <summary>
 /// Opens the radial menu when the right button is held still over the island: a press off the
 /// interface starts the hold, a small ring at the pointer fills as it goes on, and after
-/// <see cref="holdDuration"/> the menu opens there. Moving the pointer farther than
+/// <see cref="holdDuration"/> the menu opens there, both moved in from an edge of the screen just
+/// enough to show whole. Moving the pointer farther than
 /// <see cref="movementThreshold"/> restarts the hold from where it now is; letting go ends it. No
 /// hold runs while the primary button is down, a card is held or the camera pans, so a hold
 /// never fights a drag. The view is open while the menu shows.
@@ -140,7 +141,9 @@ public sealed class RadialMenuView : UIView, IUpdatable
             item.SetAvailable(actions.IsAvailable(item.actionId));
         }
 
-        radialMenu.SceneObject.GetComponent<RectTransform>()?.SetScreenPosition(screenPoint);
+        // Near an edge the ring moves in just enough to be seen whole.
+        var (_, outer) = radialMenu.Geometry.ScreenRadii(radialMenu.CanvasScale);
+        radialMenu.SceneObject.GetComponent<RectTransform>()?.SetScreenPosition(KeptOnScreen(screenPoint, outer));
         radialMenu.Open();
         if (!string.IsNullOrEmpty(openSFX))
         {
@@ -167,6 +170,15 @@ public sealed class RadialMenuView : UIView, IUpdatable
         || (CardController.TryGetInstance(out var hand) && hand.IsHoldingCard)
         || (CameraController.TryGetInstance(out var camera) && camera.touchCamera is { IsPanning: true });
 
+    /// <summary><paramref name="point"/>, moved in just far enough that a circle of
+    /// <paramref name="radius"/> screen pixels about it lies whole on the screen; on a screen too
+    /// small for the circle, its middle.</summary>
+    private Vector2 KeptOnScreen(Vector2 point, float radius) =>
+        new(KeptWithin(point.X, radius, Scene.Screen.Width), KeptWithin(point.Y, radius, Scene.Screen.Height));
+
+    private static float KeptWithin(float value, float radius, float length) =>
+        length <= 2f * radius ? length * 0.5f : System.Math.Clamp(value, radius, length - radius);
+
     private void UpdateProgressBar()
     {
         if (progressBar is null)
@@ -185,7 +197,7 @@ public sealed class RadialMenuView : UIView, IUpdatable
             return;
         }
 
-        progressBar.SetScreenPosition(Scene.Input.PointerPosition);
+        progressBar.SetScreenPosition(KeptOnScreen(Scene.Input.PointerPosition, progressBar.ScreenBounds().Width * 0.5f));
         progressFill?.FillAmount = HoldPercentage;
     }
 }

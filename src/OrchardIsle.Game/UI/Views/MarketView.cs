@@ -9,7 +9,8 @@ namespace OrchardIsle.Game.UI.Views;
 /// The market, a place of its own across the water: stalls along a boardwalk, the sea behind, and
 /// its two boards. The research board opens the research view; the contract board opens the view
 /// the view manager knows as its contract view, and stands only while there is one. Back sails
-/// home: the main tracks return and the market closes behind the screen transition.
+/// home: the main tracks return and the market closes behind the screen transition; a market
+/// closed any other way brings the main tracks back as it closes.
 /// </summary>
 public sealed class MarketView : UIView
 {
@@ -48,11 +49,7 @@ public sealed class MarketView : UIView
     /// <summary>Sails home: the main tracks, and the market closed at the transition's covered midpoint.</summary>
     public void Back()
     {
-        if (MusicManager.TryGetInstance(out var music))
-        {
-            music.PlayMainTracks();
-        }
-
+        PlayIslandMusic();
         if (viewManager?.transitionController is { } transition)
         {
             transition.PlayTransitionSequence(closeMarket);
@@ -104,6 +101,9 @@ public sealed class MarketView : UIView
         // The boards' views belong to the market and leave with it.
         researchView?.Close();
         viewManager?.contractView?.Close();
+
+        // Closed other than by Back (every view closed at once), the market takes its music along too.
+        PlayIslandMusic();
     }
 
     protected override void OnDestroyed()
@@ -112,6 +112,16 @@ public sealed class MarketView : UIView
         wiredBack?.onClick -= back;
         wiredResearch?.onClick -= openResearch;
         wiredContracts?.onClick -= openContracts;
+    }
+
+    /// <summary>The main tracks again, unless they already play: Back switches as it sets out, and
+    /// the market closing behind the transition then picks no second track.</summary>
+    private static void PlayIslandMusic()
+    {
+        if (MusicManager.TryGetInstance(out var music) && music.IsMarketPlaylist)
+        {
+            music.PlayMainTracks();
+        }
     }
 
     private void ShowContractBoard()

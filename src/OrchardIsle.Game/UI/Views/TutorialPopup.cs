@@ -4,6 +4,7 @@ using OrchardIsle.Engine.Scenes;
 using OrchardIsle.Engine.UI;
 using OrchardIsle.Game.Config;
 using OrchardIsle.Game.Dialogue;
+using OrchardIsle.Game.Progression;
 using OrchardIsle.Game.UI.Buttons;
 
 namespace OrchardIsle.Game.UI.Views;
@@ -16,7 +17,9 @@ namespace OrchardIsle.Game.UI.Views;
 /// <remarks>
 /// One panel serves every tutorial, so a tutorial asked for while another is on show, or while an
 /// islander is talking, waits its turn in order instead of taking over the panel: a tutorial is
-/// marked shown only when it is put on screen, never when it is merely asked for.
+/// marked shown only when it is put on screen, never when it is merely asked for. A tutorial that
+/// points to the journal also waits while the journal is open, rather than cover the book it
+/// points to.
 /// </remarks>
 public sealed class TutorialPopup : UIView, IUpdatable
 {
@@ -46,7 +49,7 @@ public sealed class TutorialPopup : UIView, IUpdatable
     public int WaitingCount => waiting.Count;
 
     /// <summary>Shows the tutorial of <paramref name="placement"/> unless it was shown already; it
-    /// waits while the panel is in use or a conversation runs.</summary>
+    /// waits while the panel is in use, a conversation runs, or it points to the open journal.</summary>
     public void ShowTutorial(TutorialPlacement placement)
     {
         if (userData.HasShownTutorial(placement) || waiting.Contains(placement) || (IsShowing && CurrentPlacement == placement))
@@ -54,7 +57,7 @@ public sealed class TutorialPopup : UIView, IUpdatable
             return;
         }
 
-        if (IsOpen || IsConversationRunning() || waiting.Count > 0)
+        if (waiting.Count > 0 || !MayShowNow(placement))
         {
             waiting.Enqueue(placement);
             return;
@@ -84,7 +87,7 @@ public sealed class TutorialPopup : UIView, IUpdatable
 
     public void Update()
     {
-        if (waiting.Count > 0 && !IsOpen && !IsConversationRunning())
+        if (waiting.Count > 0 && MayShowNow(waiting.Peek()))
         {
             Present(waiting.Dequeue());
         }
@@ -141,6 +144,12 @@ public sealed class TutorialPopup : UIView, IUpdatable
             element.Text = text;
         }
     }
+
+    private bool MayShowNow(TutorialPlacement placement) => !IsOpen && !IsConversationRunning() && !WouldCoverOpenJournal(placement);
+
+    private static bool WouldCoverOpenJournal(TutorialPlacement placement) =>
+        ViewManager.Instance?.journalView is { IsOpen: true }
+        && TutorialManager.TryGetInstance(out var tutorials) && tutorials.ClosesWithJournal(placement);
 
     private static bool IsConversationRunning() => DialogueRunner.TryGetInstance(out var runner) && runner.IsDialogueRunning;
 }
