@@ -55,14 +55,7 @@ public sealed class CropChainSnapshotTests
     [Fact]
     public void A_save_without_chains_forms_them_from_its_crops_as_they_are_planted()
     {
-        SaveGame saved;
-        using (var fresh = new MainSceneFixture(Seed))
-        {
-            saved = RunSnapshot.Capture(fresh.Parts);
-            var tiles = FreeTilesInView(fresh, 2);
-            saved.island.crops.Add(Crop(CardID.Lemon, tiles[0], ready: false));
-            saved.island.crops.Add(Crop(CardID.RubyLime, tiles[1], ready: false));
-        }
+        var saved = SaveOfALemonBesideARubyLime();
 
         using var log = new LogCapture();
         using var loaded = new MainSceneFixture(Seed);
@@ -78,15 +71,8 @@ public sealed class CropChainSnapshotTests
     [InlineData(new[] { 0, 1, 2 })]
     public void Saved_chains_that_do_not_fit_the_crops_are_formed_anew_with_a_warning(int[] places)
     {
-        SaveGame saved;
-        using (var fresh = new MainSceneFixture(Seed))
-        {
-            saved = RunSnapshot.Capture(fresh.Parts);
-            var tiles = FreeTilesInView(fresh, 2);
-            saved.island.crops.Add(Crop(CardID.Lemon, tiles[0], ready: false));
-            saved.island.crops.Add(Crop(CardID.RubyLime, tiles[1], ready: false));
-            saved.island.chains.Add(new SavedChain { kind = nameof(CardID.RubyLime), crops = [.. places] });
-        }
+        var saved = SaveOfALemonBesideARubyLime();
+        saved.island.chains.Add(new SavedChain { kind = nameof(CardID.RubyLime), crops = [.. places] });
 
         using var log = new LogCapture();
         using var loaded = new MainSceneFixture(Seed);
@@ -94,6 +80,17 @@ public sealed class CropChainSnapshotTests
 
         Assert.Equal("Lemon: Lemon, RubyLime", Chains());
         Assert.Contains(log.Lines, static line => line.Contains("crop chains", System.StringComparison.Ordinal));
+    }
+
+    // A fresh run's save with a growing lemon and ruby lime side by side and no chains saved.
+    private static SaveGame SaveOfALemonBesideARubyLime()
+    {
+        using var fresh = new MainSceneFixture(Seed);
+        var saved = RunSnapshot.Capture(fresh.Parts);
+        var tiles = FreeTilesInView(fresh, 2);
+        saved.island.crops.Add(Crop(CardID.Lemon, tiles[0], ready: false));
+        saved.island.crops.Add(Crop(CardID.RubyLime, tiles[1], ready: false));
+        return saved;
     }
 
     private static Crop Standing(CardID kind)
