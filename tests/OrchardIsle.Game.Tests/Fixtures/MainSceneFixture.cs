@@ -2,6 +2,7 @@ using System;
 using System.Numerics;
 using OrchardIsle.Engine.Audio;
 using OrchardIsle.Engine.Hosting;
+using OrchardIsle.Engine.Input;
 using OrchardIsle.Game.Audio;
 using OrchardIsle.Game.Audio.Sounds;
 using OrchardIsle.Game.Cards;
@@ -144,6 +145,21 @@ internal sealed class MainSceneFixture : IDisposable
         Host.Input.Press();
         Host.RunFrame();
         Host.Input.Release();
+        Host.RunFrame();
+    }
+
+    /// <summary>Presses the title's start button and plays until the first deal is over.</summary>
+    public void StartFromTitle()
+    {
+        ClickAt(Parts.StartButtonScreen());
+        Host.RunFor(1.0);
+        Settle();
+    }
+
+    /// <summary>Taps <paramref name="key"/> and runs the frame that reads it.</summary>
+    public void TapKey(Key key)
+    {
+        Host.Input.TapKey(key);
         Host.RunFrame();
     }
 

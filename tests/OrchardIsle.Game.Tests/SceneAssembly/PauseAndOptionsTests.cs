@@ -23,11 +23,11 @@ public sealed class PauseAndOptionsTests(ITestOutputHelper output)
         using var preferences = new TemporaryPreferences();
         using var game = new MainSceneFixture();
         var options = game.Parts.Options!;
-        StartAndSettle(game);
+        game.StartFromTitle();
 
         // A cycle change under way stops where it is while the menu is up.
         game.ClickAt(game.Parts.EndCycleButtonScreen()!.Value);
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         Assert.True(options.PauseMenu.IsOpen);
         Assert.Equal(0f, game.Host.Scene.Time.TimeScale);
         var cycle = CycleSystem.Instance.currentCycle;
@@ -45,9 +45,9 @@ public sealed class PauseAndOptionsTests(ITestOutputHelper output)
         // The keys go on from the row under the pointer: Up twice from the music reaches the master
         // volume, and Left turns it down a step.
         Assert.Equal(2, options.Options.SelectedRow);
-        Tap(game, Key.Up);
-        Tap(game, Key.Up);
-        Tap(game, Key.Left);
+        game.TapKey(Key.Up);
+        game.TapKey(Key.Up);
+        game.TapKey(Key.Left);
         Assert.Equal(0, options.Options.SelectedRow);
         Assert.Equal(1f - MainSceneFixture.Shipped.Options.VolumeKeyStep, game.Audio.masterVolume, 0.001f);
 
@@ -74,16 +74,16 @@ public sealed class PauseAndOptionsTests(ITestOutputHelper output)
     {
         using var preferences = new TemporaryPreferences();
         using var game = new MainSceneFixture();
-        StartAndSettle(game);
+        game.StartFromTitle();
         var cards = CardController.Instance.CardCount;
 
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         game.DragCardTo(CardController.Instance.cards[0], game.FreeTileInView());
         game.Host.RunFor(1.0);
         Assert.Empty(CropManager.Instance.cropList);
         Assert.Equal(cards, CardController.Instance.CardCount);
 
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         game.Host.RunFor(0.3);
         Assert.False(game.Parts.Options!.PauseMenu.IsOpen);
         Assert.Equal(1f, game.Host.Scene.Time.TimeScale);
@@ -94,7 +94,7 @@ public sealed class PauseAndOptionsTests(ITestOutputHelper output)
     {
         using var preferences = new TemporaryPreferences();
         using var game = new MainSceneFixture();
-        StartAndSettle(game);
+        game.StartFromTitle();
         var card = CardController.Instance.cards[0];
         var from = card.ScreenPosition;
         var to = game.ScreenOf(game.FreeTileInView().Transform.Position);
@@ -108,7 +108,7 @@ public sealed class PauseAndOptionsTests(ITestOutputHelper output)
             game.Host.RunFrame();
         }
 
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         Assert.False(game.Parts.Options!.PauseMenu.IsOpen);
         game.Host.RunFrames(3);
         game.Host.Input.Release();
@@ -121,8 +121,8 @@ public sealed class PauseAndOptionsTests(ITestOutputHelper output)
     {
         using var preferences = new TemporaryPreferences();
         using var game = new MainSceneFixture();
-        StartAndSettle(game);
-        Tap(game, Key.Escape);
+        game.StartFromTitle();
+        game.TapKey(Key.Escape);
         game.ClickAt(CenterOf(game.Parts.Options!.QuitButton));
         Assert.True(game.Host.Scene.Window.IsCloseRequested);
     }
@@ -158,7 +158,7 @@ public sealed class PauseAndOptionsTests(ITestOutputHelper output)
         using var preferences = new TemporaryPreferences();
         preferences.Store.SetFloat(PlayerSettings.INTERFACE_SCALE_KEY, scale);
         using var game = new MainSceneFixture();
-        StartAndSettle(game);
+        game.StartFromTitle();
         game.Host.RunFor(0.5);
 
         Assert.NotEmpty(CardController.Instance.cards);
@@ -213,17 +213,17 @@ public sealed class PauseAndOptionsTests(ITestOutputHelper output)
     {
         using var preferences = new TemporaryPreferences();
         using var game = new MainSceneFixture();
-        StartAndSettle(game);
+        game.StartFromTitle();
         var normal = FramesOfCycleChange(game);
 
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         game.ClickAt(CenterOf(game.Parts.Options!.OptionsButton));
         var speed = game.Parts.Options.Options.animationSpeedChoice!;
         game.ClickAt(CenterOf(speed.nextButton!));
         game.ClickAt(CenterOf(speed.nextButton!));
         Assert.Equal(2f, game.Parts.Options.Settings.AnimationSpeed);
-        Tap(game, Key.Escape);
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
+        game.TapKey(Key.Escape);
         game.Host.RunFor(0.3);
         Assert.Equal(2f, game.Host.Scene.Time.TimeScale);
 
@@ -269,19 +269,6 @@ public sealed class PauseAndOptionsTests(ITestOutputHelper output)
         }
 
         return frames;
-    }
-
-    private static void StartAndSettle(MainSceneFixture game)
-    {
-        game.ClickAt(game.Parts.StartButtonScreen());
-        game.Host.RunFor(1.0);
-        game.Settle();
-    }
-
-    private static void Tap(MainSceneFixture game, Key key)
-    {
-        game.Host.Input.TapKey(key);
-        game.Host.RunFrame();
     }
 
     private static void Drag(MainSceneFixture game, Vector2 from, Vector2 to)

@@ -34,13 +34,13 @@ public sealed class SavedRunTitleTests : IDisposable
     public void Save_and_quit_to_title_waits_for_the_cycle_to_turn_then_writes_the_run_and_a_fresh_title_offers_it()
     {
         using var game = Game();
-        StartNewGame(game);
+        game.StartFromTitle();
         game.UserData.GoldLeaf = 1234f;
         var firstScene = game.Host.Scene;
 
         // Asked while the cycle turns behind the pause menu: the run is saved once the turn is over.
         game.ClickAt(game.Parts.EndCycleButtonScreen()!.Value);
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         game.ClickAt(CenterOf(game.Parts.Options!.SaveAndQuitButton));
         Assert.Same(firstScene, game.Host.Scene);
         Assert.True(ActionSystem.Instance.IsPerforming);
@@ -64,12 +64,12 @@ public sealed class SavedRunTitleTests : IDisposable
     public void Continue_resumes_the_saved_run_with_its_hand_instead_of_dealing_a_new_one_and_play_goes_on_from_there()
     {
         using var game = Game();
-        StartNewGame(game);
+        game.StartFromTitle();
         game.ClickAt(game.Parts.EndCycleButtonScreen()!.Value);
         game.Settle();
         game.UserData.GoldLeaf = 500f;
         var hand = HandNow();
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         game.ClickAt(CenterOf(game.Parts.Options!.SaveAndQuitButton));
         Assert.True(game.Host.RunUntil(() => game.Parts.StartView!.IsOpen, 600), "The title did not come back.");
 
@@ -114,7 +114,7 @@ public sealed class SavedRunTitleTests : IDisposable
         // Escape on the title would close it, which starts a new game: it asks just the same.
         if (withEscape)
         {
-            Tap(game, Key.Escape);
+            game.TapKey(Key.Escape);
         }
         else
         {
@@ -126,7 +126,7 @@ public sealed class SavedRunTitleTests : IDisposable
         Assert.True(start.IsOpen);
         if (withEscape)
         {
-            Tap(game, Key.Escape);
+            game.TapKey(Key.Escape);
         }
         else
         {
@@ -180,7 +180,7 @@ public sealed class SavedRunTitleTests : IDisposable
         Assert.Equal(game.UserData.DeliveryVolume, CardController.Instance.CardCount);
 
         // Back on the title after a save: the run is offered, and the notice is not told again.
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         game.ClickAt(CenterOf(game.Parts.Options!.SaveAndQuitButton));
         Assert.True(game.Host.RunUntil(() => game.Parts.StartView!.IsOpen, 600));
         Assert.True(game.Parts.StartView!.OffersSavedRun);
@@ -191,10 +191,10 @@ public sealed class SavedRunTitleTests : IDisposable
     public void Quit_saves_the_run_before_the_window_closes()
     {
         using var game = Game();
-        StartNewGame(game);
+        game.StartFromTitle();
         game.UserData.GoldLeaf = 321f;
 
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         game.ClickAt(CenterOf(game.Parts.Options!.QuitButton));
 
         Assert.True(game.Host.Scene.Window.IsCloseRequested);
@@ -205,12 +205,12 @@ public sealed class SavedRunTitleTests : IDisposable
     public void A_save_that_cannot_be_written_keeps_the_player_in_the_pause_menu_and_says_so()
     {
         using var game = Game();
-        StartNewGame(game);
+        game.StartFromTitle();
         slot.Flush();
         Directory.Delete(slot.Folder, recursive: true);
         File.WriteAllText(slot.Folder, "a file where the saves folder should be");
 
-        Tap(game, Key.Escape);
+        game.TapKey(Key.Escape);
         game.ClickAt(CenterOf(game.Parts.Options!.SaveAndQuitButton));
         game.Host.RunFrames(3);
 
@@ -227,8 +227,8 @@ public sealed class SavedRunTitleTests : IDisposable
     public void A_run_without_a_save_slot_greys_out_Save_and_quit_to_title()
     {
         using var game = new MainSceneFixture();
-        StartNewGame(game);
-        Tap(game, Key.Escape);
+        game.StartFromTitle();
+        game.TapKey(Key.Escape);
         var button = game.Parts.Options!.SaveAndQuitButton;
 
         game.ClickAt(CenterOf(button));
@@ -268,19 +268,6 @@ public sealed class SavedRunTitleTests : IDisposable
         }
 
         return string.Join(",", cards);
-    }
-
-    private static void StartNewGame(MainSceneFixture game)
-    {
-        game.ClickAt(game.Parts.StartButtonScreen());
-        game.Host.RunFor(1.0);
-        game.Settle();
-    }
-
-    private static void Tap(MainSceneFixture game, Key key)
-    {
-        game.Host.Input.TapKey(key);
-        game.Host.RunFrame();
     }
 
     private static Vector2 CenterOf(Engine.Scenes.Component control) =>
