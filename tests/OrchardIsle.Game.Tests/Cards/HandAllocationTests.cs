@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
 
 namespace OrchardIsle.Game.Tests.Cards;
@@ -38,19 +39,12 @@ public sealed class HandAllocationTests : IDisposable
         scene.Hand.UpdateSlotsPosition(0, 0f);
         scene.Host.RunFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Hand.UpdateSlotsPosition(4, 0.02f);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Measure(() => scene.Hand.UpdateSlotsPosition(4, 0.02f));
 
         Assert.Equal(0, allocated);
     }
 
-    private long Measure(Vector2 from)
-    {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sweep(from, 1f);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
-    }
+    private long Measure(Vector2 from) => SteadyAllocation.Measure(() => Sweep(from, 1f));
 
     /// <summary>Sixty frames of the pointer sliding sideways above the hand, the card following.</summary>
     private void Sweep(Vector2 from, float direction)

@@ -1,4 +1,3 @@
-using System;
 using System.Collections.Generic;
 using OrchardIsle.Engine.Rendering;
 using OrchardIsle.Game.Art;
@@ -47,9 +46,7 @@ public sealed class IslandSceneTests
         island.Host.Input.Press();
         island.Host.RunFrames(10);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Hover(island, here, there, 120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Measure(() => Hover(island, here, there, 120));
 
         Assert.Equal(0, allocated);
     }
@@ -68,9 +65,7 @@ public sealed class IslandSceneTests
         var there = island.ScreenOf(island.Tile(11, 5));
         Hover(island, here, there, 60);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Hover(island, here, there, 120);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Measure(() => Hover(island, here, there, 120));
 
         Assert.Equal(0, allocated);
         Assert.True(placement.IsPlacingObject);

@@ -1,4 +1,3 @@
-using System;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
 
@@ -26,9 +25,7 @@ public sealed class GuidanceAllocationTests
         game.Parts.Conversations!.OnMarketVisited();
         game.Host.RunFrames(30);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.RunFrames(60);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyAllocation.Measure(() => game.Host.RunFrames(60));
 
         Assert.Equal(1, game.Parts.Conversations.WaitingCount);
         Assert.Equal(0, allocated);

@@ -1,4 +1,3 @@
-using System;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
 
@@ -33,8 +32,6 @@ public sealed class JournalAllocationTests
     private static long Measure(MainSceneFixture game)
     {
         game.Host.RunFrames(30);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.RunFrames(60);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return SteadyAllocation.Measure(() => game.Host.RunFrames(60));
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using OrchardIsle.Game.Tests.Fixtures;
 using Xunit;
 
@@ -39,8 +38,6 @@ public sealed class MarketAllocationTests
     private static long Measure(MainSceneFixture game)
     {
         game.Host.RunFrames(30);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Host.RunFrames(60);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return SteadyAllocation.Measure(() => game.Host.RunFrames(60));
     }
 }

@@ -1,4 +1,3 @@
-using System;
 using System.Numerics;
 using OrchardIsle.Game.Cards;
 using OrchardIsle.Game.Grid;
@@ -31,10 +30,7 @@ public sealed class DragAllocationTests
         Sway(game, over, 60);
         Assert.True(LabellingManager.Instance.quickInfoBubble!.SceneObject.ActiveSelf);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sway(game, over, 60);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => Sway(game, over, 60)));
     }
 
     [Fact]
@@ -48,10 +44,7 @@ public sealed class DragAllocationTests
         Sway(game, over, 60);
         Assert.True(game.Inventory().PlacementSwitch.IsPlacementModeActive);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Sway(game, over, 60);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => Sway(game, over, 60)));
     }
 
     private static void Sway(MainSceneFixture game, Vector2 over, int frames)

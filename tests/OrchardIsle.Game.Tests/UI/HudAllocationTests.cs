@@ -1,4 +1,5 @@
 using System;
+using OrchardIsle.Game.Tests.Fixtures;
 using OrchardIsle.Game.UI;
 using Xunit;
 
@@ -36,8 +37,6 @@ public sealed class HudAllocationTests : IDisposable
     private long Measure()
     {
         hud.Host.RunFrames(30);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        hud.Host.RunFrames(60);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return SteadyAllocation.Measure(() => hud.Host.RunFrames(60));
     }
 }

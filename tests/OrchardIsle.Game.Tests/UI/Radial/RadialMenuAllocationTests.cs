@@ -1,6 +1,6 @@
-using System;
 using System.Numerics;
 using OrchardIsle.Engine.Input;
+using OrchardIsle.Game.Tests.Fixtures;
 using OrchardIsle.Game.UI.Radial;
 using Xunit;
 
@@ -22,18 +22,14 @@ public sealed class RadialMenuAllocationTests
         radial.Game.Host.RunFor(0.5);
 
         radial.PressAndHoldRight(at, radial.View.holdDuration * 0.3);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Tremble(radial, at, 10);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => Tremble(radial, at, 10)));
         Assert.True(radial.View.progressBar!.SceneObject.ActiveSelf);
 
         radial.Game.Host.RunFor(radial.View.holdDuration);
         var slice = RadialMenuScene.ScreenOf(radial.Slice(RadialActionIds.EndCycle));
         radial.MoveTo(slice);
         radial.Game.Host.RunFor(0.5);
-        before = GC.GetAllocatedBytesForCurrentThread();
-        Tremble(radial, slice, 60);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyAllocation.Measure(() => Tremble(radial, slice, 60)));
 
         radial.MoveTo(radial.Menu.ScreenCentre);
         radial.Game.Host.Input.Release(PointerButton.Secondary);
