@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using OrchardIsle.Engine.Input;
 using OrchardIsle.Game.Tests.Fixtures;
@@ -22,7 +23,10 @@ public sealed class RadialMenuAllocationTests
         radial.Game.Host.RunFor(0.5);
 
         radial.PressAndHoldRight(at, radial.View.holdDuration * 0.3);
-        Assert.Equal(0, SteadyAllocation.Measure(() => Tremble(radial, at, 10)));
+        // One window only: three in a row would outlast the hold and measure the menu opening.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Tremble(radial, at, 10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.True(radial.View.progressBar!.SceneObject.ActiveSelf);
 
         radial.Game.Host.RunFor(radial.View.holdDuration);
